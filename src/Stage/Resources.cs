@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>
+/// The game's content by resource path: pictures from the art catalogue, rasterised once for each scale they are
+/// drawn at; sounds; fonts; and other files under the content folder.
+/// </summary>
+public sealed class Resources(World world, string content) : IDisposable
+{
+    private Dictionary<string, Picture>? pictures;
+    private readonly ConcurrentDictionary<(Picture, int), SKImage> images = new();
+
+    public string Folder => content;
+
+    public IReadOnlyDictionary<string, Picture> Pictures => pictures ??= Catalogue.Read(Path.Combine(content, "art"));
+
+    public Picture? Picture(string path) => Pictures.GetValueOrDefault(path);
+
+    public bool HasPicture(string path) => Pictures.ContainsKey(path);
+
+    /// <summary>The pictures directly or indirectly under a folder, such as every icon under "GameSkill/Icon", by path.</summary>
+    public IEnumerable<Picture> PicturesUnder(string folder) =>
+        Pictures.Values.Where(p => p.Path.StartsWith(folder + "/", StringComparison.Ordinal)).OrderBy(p => p.Path, StringComparer.Ordinal);
+
+    /// <summary>The picture drawn at so many pixels a unit, from the cache. Scales are rounded up in steps of an eighth.</summary>
+    public SKImage Image(Picture picture, float pixelsPerUnit)
+    {
+        int step = Math.Max(1, (int)MathF.Ceiling(pixelsPerUnit * 8));
+        return images.GetOrAdd((picture, step), key => key.Item1.Rasterise(key.Item2 / 8f));
+    }
+
+    /// <summary>Draws pictures ahead of need on other threads, so that the first frame that shows them does not wait.</summary>
+    public System.Threading.Tasks.Task Preload(IEnumerable<string> paths, float pixelsPerUnit)
+    {
+        if (!world.Setup.Draws)
+            return System.Threading.Tasks.Task.CompletedTask;
+        var chosen = paths.Select(Picture).OfType<Picture>().ToArray();
+        return System.Threading.Tasks.Task.Run(() => System.Threading.Tasks.Parallel.ForEach(chosen, picture => Image(picture, pixelsPerUnit)));
+    }
+
+    /// <summary>The file of a sound or music path, or null when there is none.</summary>
+    public string? Sound(string path)
+    {
+        string file = Path.Combine(content, "audio", path + ".ogg");
+        return File.Exists(file) ? file : null;
+    }
+
+    /// <summary>A file of the content folder by its path inside it, such as "Missions.xml".</summary>
+    public string FilePath(string path) => Path.Combine(content, path);
+
+    public void Dispose()
+    {
+        foreach (var image in images.Values)
+            image.Dispose();
+        images.Clear();
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>A component that draws in its node's rectangle. Its drawing runs only when a host has a canvas.</summary>
+public abstract class Drawable : Component
+{
+    /// <summary>Multiplies the drawing's colours; its alpha fades it.</summary>
+    public SKColor Color { get; set; } = SKColors.White;
+
+    /// <summary>Whether pointer rays stop at the drawing.</summary>
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            raycastTarget = value;
+            if (Node is not null)
+                Node.Hit = value;
+        }
+    }
+
+    private bool raycastTarget = true;
+
+    protected internal override void Awake()
+    {
+        if (raycastTarget)
+            Node.Hit = true;
+        base.Awake();
+    }
+
+    /// <summary>Draws in the node's rectangle, with y downward as the canvas has it: see <see cref="Painter.Area"/>.</summary>
+    protected internal abstract void Draw(Painter painter);
+}
+
+/// <summary>The canvas and the state of the drawing pass.</summary>
+public sealed class Painter
+{
+    private readonly SKPaint paint = new() { IsAntialias = true };
+
+    internal Painter(World world) => World = world;
+
+    public World World { get; }
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>Pixels for one design unit of the node being drawn.</summary>
+    public float PixelsPerUnit { get; internal set; }
+
+    /// <summary>The opacity that the node's parents and the node itself give.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>The node's rectangle as the canvas has it, y downward.</summary>
+    public SKRect Area
+    {
+        get
+        {
+            var rect = Node.Rect;
+            return SKRect.Create(rect.X, -rect.Top, rect.Width, rect.Height);
+        }
+    }
+
+    /// <summary>A paint of the colour with the pass's opacity, shared: set what you need on it each time.</summary>
+    public SKPaint Paint(SKColor color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha((byte)(color.Alpha * Alpha));
+        return paint;
+    }
+}

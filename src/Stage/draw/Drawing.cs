@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Stage;
+
+public sealed partial class World
+{
+    private Painter? painter;
+
+    /// <summary>
+    /// Draws the scene and the kept objects. The canvas must map the design area's top left to (0, 0) at so many
+    /// pixels a unit; drawing flips it so that y runs upward.
+    /// </summary>
+    public void Draw(SKCanvas canvas, float pixelsPerUnit)
+    {
+        painter ??= new Painter(this);
+        painter.Canvas = canvas;
+        canvas.Save();
+        canvas.Translate(0, Height);
+        canvas.Scale(1, -1);
+        foreach (var root in Roots)
+            DrawNode(root, pixelsPerUnit, 1);
+        canvas.Restore();
+    }
+
+    private void DrawNode(Node node, float pixelsPerUnit, float alpha)
+    {
+        if (!node.Active || node.IsDestroyed)
+            return;
+        alpha *= node.Alpha;
+        if (alpha <= 0.002f)
+            return;
+        var canvas = painter!.Canvas;
+        canvas.Save();
+        var local = node.Local;
+        canvas.Concat(new SKMatrix(local.M11, local.M21, local.M31, local.M12, local.M22, local.M32, 0, 0, 1));
+        float scale = pixelsPerUnit * MathF.Sqrt(MathF.Abs(node.Scale.X * node.Scale.Y));
+        bool drawn = false;
+        foreach (var component in node.Components)
+        {
+            if (component is not Drawable drawable || !drawable.IsLive)
+                continue;
+            if (!drawn)
+            {
+                drawn = true;
+                canvas.Save();
+                canvas.Scale(1, -1);
+                painter.Node = node;
+                painter.Alpha = alpha;
+                painter.PixelsPerUnit = scale;
+            }
+            drawable.Draw(painter);
+        }
+        if (drawn)
+            canvas.Restore();
+        if (node.Clip)
+        {
+            var rect = node.Rect;
+            canvas.ClipRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
+        }
+        foreach (var child in node.Children)
+            DrawNode(child, scale, alpha);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace Stage;
+
+public enum ImageType
+{
+    Simple,
+
+    /// <summary>Stretched with the picture's edges kept at their size.</summary>
+    Sliced,
+
+    /// <summary>Only a part shown, by <see cref="Image.FillAmount"/>.</summary>
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial,
+}
+
+/// <summary>Shows a picture of the art catalogue in the node's rectangle.</summary>
+public sealed class Image : Drawable
+{
+    private string? sprite;
+    private Picture? picture;
+    private SKColor filterColour;
+    private SKColorFilter? filter;
+
+    public Image() { }
+
+    public Image(string sprite) => Sprite = sprite;
+
+    /// <summary>The picture's resource path, or null for none.</summary>
+    public string? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (sprite == value)
+                return;
+            sprite = value;
+            picture = null;
+        }
+    }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>How much of a filled image shows, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Gives the node the picture's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (Resolve() is { } found)
+            Node.Size = found.Size;
+    }
+
+    private Picture? Resolve()
+    {
+        if (picture is null && sprite is not null && Node?.World is { } world)
+            picture = world.Resources.Picture(sprite);
+        return picture;
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Resolve() is not { } shown || Color.Alpha == 0)
+            return;
+        var area = painter.Area;
+        if (PreserveAspect)
+            area = Fit(area, shown.Size);
+        var canvas = painter.Canvas;
+        var image = painter.World.Resources.Image(shown, painter.PixelsPerUnit);
+        var paint = painter.Paint(SKColors.White.WithAlpha(Color.Alpha));
+        if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
+            paint.ColorFilter = Tint(Color.WithAlpha(255));
+
+        canvas.Save();
+        if (Type == ImageType.Filled && FillAmount < 1)
+            ClipFill(canvas, area);
+        if (Type == ImageType.Sliced && shown.Slice is { } slice)
+        {
+            // Nine-patch drawing works in the image's pixels, so the corners keep their drawn size.
+            float pixels = image.Width / shown.Size.X;
+            var centre = SKRectI.Create(
+                (int)(slice.X * pixels), (int)(slice.W * pixels),
+                Math.Max(1, image.Width - (int)((slice.X + slice.Z) * pixels)),
+                Math.Max(1, image.Height - (int)((slice.Y + slice.W) * pixels)));
+            canvas.Scale(1 / pixels);
+            var target = new SKRect(area.Left * pixels, area.Top * pixels, area.Right * pixels, area.Bottom * pixels);
+            canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, paint);
+        }
+        else
+        {
+            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        }
+        canvas.Restore();
+    }
+
+    private SKColorFilter Tint(SKColor colour)
+    {
+        if (filter is null || filterColour != colour)
+        {
+            filter?.Dispose();
+            filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+            filterColour = colour;
+        }
+        return filter;
+    }
+
+    private void ClipFill(SKCanvas canvas, SKRect area)
+    {
+        float amount = Math.Clamp(FillAmount, 0, 1);
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(new SKRect(area.Left, area.Top, area.Left + area.Width * amount, area.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(new SKRect(area.Left, area.Bottom - area.Height * amount, area.Right, area.Bottom));
+                break;
+            default:
+                using (var builder = new SKPathBuilder())
+                {
+                    var centre = new SKPoint(area.MidX, area.MidY);
+                    float radius = MathF.Max(area.Width, area.Height);
+                    builder.MoveTo(centre);
+                    builder.ArcTo(SKRect.Create(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), -90, 360 * amount, false);
+                    builder.Close();
+                    using var wedge = builder.Detach();
+                    canvas.ClipPath(wedge, antialias: true);
+                }
+                break;
+        }
+    }
+
+    private static SKRect Fit(SKRect area, Vector2 size)
+    {
+        float scale = MathF.Min(area.Width / size.X, area.Height / size.Y);
+        float width = size.X * scale, height = size.Y * scale;
+        return SKRect.Create(area.MidX - width / 2, area.MidY - height / 2, width, height);
+    }
+
+    protected internal override void OnDestroy() => filter?.Dispose();
+}

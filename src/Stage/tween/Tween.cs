@@ -1,0 +1,255 @@
+namespace Stage;
+
+public enum LoopType
+{
+    /// <summary>Each pass starts again from the beginning.</summary>
+    Restart,
+
+    /// <summary>Passes go forth and back.</summary>
+    Yoyo,
+}
+
+/// <summary>
+/// A change of some value over time, bound to the node it animates: it dies with that node. Its start value is read
+/// when its delay has passed, so tweens queued one after another chain naturally.
+/// </summary>
+public abstract class Tween
+{
+    private float elapsed;
+    private bool prepared;
+    private int passesDone;
+
+    public Node? Owner { get; internal set; }
+
+    public float Duration { get; protected set; }
+
+    public float Delay { get; private set; }
+
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+
+    public int Loops { get; private set; } = 1;
+
+    public LoopType LoopType { get; private set; }
+
+    public bool Backwards { get; private set; }
+
+    public bool IsPlaying { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    internal bool Paused { get; set; }
+
+    private Action? completed;
+    private Action? updated;
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween SetDelay(float seconds)
+    {
+        Delay = seconds;
+        return this;
+    }
+
+    /// <summary>So many passes; -1 loops for ever.</summary>
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    {
+        Loops = loops;
+        LoopType = type;
+        return this;
+    }
+
+    public Tween OnComplete(Action action)
+    {
+        completed += action;
+        return this;
+    }
+
+    public Tween OnUpdate(Action action)
+    {
+        updated += action;
+        return this;
+    }
+
+    /// <summary>Plays from the end back to the start.</summary>
+    public Tween PlayBackwards()
+    {
+        Backwards = !Backwards;
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is; with complete set it jumps to its end and calls back first.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsPlaying)
+            return;
+        if (complete)
+        {
+            Prepare();
+            Apply(Progress(Backwards ? 0 : 1));
+            Finish();
+        }
+        IsPlaying = false;
+    }
+
+    /// <summary>Reads the start value; called once, when the delay has passed.</summary>
+    protected abstract void Begin();
+
+    /// <summary>Shows the value at an eased progress from 0 to 1.</summary>
+    protected abstract void Apply(float eased);
+
+    protected virtual float Progress(float linear) => Ease.Apply(linear);
+
+    /// <summary>Shows the tween at a linear progress, for a sequence that drives it.</summary>
+    internal void Show(float linear)
+    {
+        Prepare();
+        Apply(Progress(linear));
+    }
+
+    internal void Complete() => Finish();
+
+    internal void Prepare()
+    {
+        if (prepared)
+            return;
+        prepared = true;
+        Begin();
+    }
+
+    /// <summary>Advances by so many seconds; false once the tween is over.</summary>
+    internal bool Step(float seconds)
+    {
+        if (!IsPlaying)
+            return false;
+        if (Owner is { IsDestroyed: true })
+        {
+            IsPlaying = false;
+            return false;
+        }
+        if (Paused)
+            return true;
+        elapsed += seconds;
+        if (elapsed < Delay)
+            return true;
+        Prepare();
+        float time = elapsed - Delay;
+        if (Duration <= 0)
+        {
+            Apply(Progress(Backwards ? 0 : 1));
+            Finish();
+            return false;
+        }
+        while (time >= Duration && (Loops < 0 || passesDone + 1 < Loops))
+        {
+            time -= Duration;
+            elapsed -= Duration;
+            passesDone++;
+        }
+        bool last = time >= Duration;
+        float pass = Math.Min(time / Duration, 1);
+        if (LoopType == LoopType.Yoyo && passesDone % 2 == 1)
+            pass = 1 - pass;
+        if (Backwards)
+            pass = 1 - pass;
+        Apply(Progress(pass));
+        updated?.Invoke();
+        if (last)
+        {
+            Finish();
+            return false;
+        }
+        return true;
+    }
+
+    private void Finish()
+    {
+        IsPlaying = false;
+        IsComplete = true;
+        completed?.Invoke();
+    }
+}
+
+/// <summary>A tween of any value that can be mixed linearly.</summary>
+public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> mix) : Tween
+{
+    private T start = default!;
+    private T target = end;
+    private bool from;
+    private T? fromValue;
+    private bool hasFromValue;
+
+    /// <summary>Runs from the target to the value that the object has now.</summary>
+    public ValueTween<T> From()
+    {
+        from = true;
+        return this;
+    }
+
+    /// <summary>Runs from the given value to the target.</summary>
+    public ValueTween<T> From(T value)
+    {
+        fromValue = value;
+        hasFromValue = true;
+        set(value);
+        return this;
+    }
+
+    protected override void Begin()
+    {
+        Duration = duration;
+        start = hasFromValue ? fromValue! : get();
+        if (from)
+            (start, target) = (target, start);
+    }
+
+    protected override void Apply(float eased) => set(mix(start, target, eased));
+
+    public ValueTween<T> Init()
+    {
+        Duration = duration;
+        return this;
+    }
+}
+
+/// <summary>A tween that shakes a node's position about where it stood, and puts it back at the end.</summary>
+public sealed class ShakeTween(Node node, float duration, float strength, int vibrato, Random random) : Tween
+{
+    private Vector2 home;
+    private Vector2 offset;
+    private int lastStep = -1;
+
+    protected override void Begin()
+    {
+        Duration = duration;
+        home = node.Position;
+    }
+
+    protected override float Progress(float linear) => linear;
+
+    protected override void Apply(float t)
+    {
+        if (t >= 1)
+        {
+            node.Position = home;
+            return;
+        }
+        int step = (int)(t * vibrato);
+        if (step != lastStep)
+        {
+            lastStep = step;
+            float angle = (float)(random.NextDouble() * MathF.Tau);
+            offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * (1 - t);
+        }
+        node.Position = home + offset;
+    }
+
+    public ShakeTween Init()
+    {
+        Duration = duration;
+        return this;
+    }
+}
