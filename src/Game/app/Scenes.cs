@@ -1,0 +1,17 @@
+namespace Thornswipe;
+
+/// <summary>The game's four scenes by name, and the start of a game in a world.</summary>
+public static class Scenes
+{
+    public const string Loading = "LoadingScene";
+    public const string Main = "MainScene";
+    public const string Map = "Map2";
+    public const string Game = "GameScene";
+
+    /// <summary>Registers the scenes and opens the first. Both hosts start the game this way.</summary>
+    public static void Begin(World world)
+    {
+        world.AddScene(Loading, LoadingScene.Build);
+        world.LoadScene(Loading);
+    }
+}
