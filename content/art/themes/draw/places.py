@@ -1,0 +1,375 @@
+"""What each place looks like: its sky, its far skyline, its near houses, its ground and the tile behind the board."""
+import random
+import math
+from kit import *
+
+
+def far_town(r, y, col, lights, n=9, hmin=120, hmax=300, x0=-30, x1=1110, roofs=("flat",), win=None):
+    """A row of distant buildings, paler with distance; windows light up after day."""
+    out = []
+    x = x0
+    win = win or light(col, 0.25)
+    while x < x1:
+        w = r.uniform(80, 130)
+        h = r.uniform(hmin, hmax)
+        out.append(rect(x, y - h, w, h + 20, col, rx=8))
+        roof = r.choice(roofs)
+        if roof == "gable":
+            out.append(poly([(x - 6, y - h), (x + w / 2, y - h - w * 0.4), (x + w + 6, y - h)], dark(col, 0.06)))
+        elif roof == "dome":
+            out.append(path("M%s %sA%s %s 0 0 1 %s %sZ" % (f(x), f(y - h), f(w / 2), f(w / 2), f(x + w), f(y - h)), col))
+        elif roof == "pagoda":
+            out.append(path("M%s %sQ%s %s %s %sQ%s %s %s %sZ" % (f(x - 16), f(y - h), f(x + w / 2), f(y - h - 40), f(x + w / 2), f(y - h - 44),
+                                                              f(x + w / 2), f(y - h - 40), f(x + w + 16), f(y - h)), dark(col, 0.06)))
+        cols = max(1, int((w - 20) / 28))
+        for cx in range(cols):
+            for cy in range(int((h - 30) / 38)):
+                if r.random() < 0.6:
+                    out.append(lights.window(x + 16 + cx * 28, y - h + 20 + cy * 38, 14, 20, win))
+        x += w + r.uniform(4, 22)
+    return "".join(out)
+
+
+def far_hills(r, y, col, amp=60, n=6, x0=-100, x1=1180):
+    d = "M%d %d" % (x0, y + 40)
+    step = (x1 - x0) / n
+    for i in range(n + 1):
+        x = x0 + i * step
+        d += "Q%s %s %s %s" % (f(x - step / 2), f(y - r.uniform(amp * 0.5, amp * 1.5)), f(x), f(y - r.uniform(0, amp * 0.3)))
+    d += "L%d %dZ" % (x1, y + 40)
+    return path(d, col)
+
+
+def far_peaks(r, y, col, snowcap, hmin, hmax, n=5):
+    out = []
+    for i in range(n):
+        cx = -60 + i * (1200 / (n - 1)) + r.uniform(-40, 40)
+        h = r.uniform(hmin, hmax)
+        w = h * r.uniform(1.1, 1.5)
+        out.append(poly([(cx - w, y + 20), (cx, y - h), (cx + w, y + 20)], col))
+        out.append(poly([(cx, y - h), (cx + w, y + 20), (cx + w * 0.2, y + 20)], dark(col, 0.08)))
+        if snowcap:
+            s = 0.32
+            out.append(poly([(cx - w * s, y - h + h * s), (cx, y - h), (cx + w * s, y - h + h * s), (cx + w * 0.1, y - h + h * s * 0.75),
+                             (cx - w * 0.08, y - h + h * s * 0.9)], snowcap))
+    return "".join(out)
+
+
+def sea(y, col, to, h=60):
+    return "".join([rect(-10, y - h, 1100, h + 40, col), rect(-10, y - h, 1100, 8, light(col, 0.3)),
+                    path("M40 %dh120M300 %dh90M620 %dh140M880 %dh100" % (y - 30, y - 14, y - 36, y - 20), stroke=light(col, 0.4), stroke_width=5,
+                         stroke_linecap="round")])
+
+
+class Place:
+    def __init__(self, id_, **kw):
+        self.id = id_
+        self.__dict__.update(kw)
+
+
+def mix_far(c, sky, t=0.5):
+    return mix(c, sky, t)
+
+
+# ---- each place's middle distance: the houses and trees on the side opposite the landmark ----
+
+def mid_camp(L, r):
+    out = []
+    for x, s, c in ((140, 0.8, "#8fbf57"), (300, 0.65, "#7dae4a")):
+        out.append(g([poly([(-120, 0), (0, -140), (120, 0)], c), poly([(0, -140), (120, 0), (30, 0)], dark(c, 0.18)),
+                      poly([(-30, 0), (0, -60), (30, 0)], "#3c5c24")], transform="translate(%d 610) scale(%s)" % (x, f(s))))
+    out.append(rect(30, 470, 10, 140, "#a9a29c"))
+    out.append(path("M35 470l60 -20 0 20 -60 20z", "#3d8bfd"))
+    return "".join(out)
+
+
+def mid_town(kind):
+    def draw(L, r):
+        out = []
+        specs = {
+            "maple": [(20, 150, 170, "#fff1d6", "#c8553d"), (190, 140, 140, "#bfe3ff", "#4a6fd1")],
+            "farm": [(30, 120, 120, "#fff1d6", "#c8553d")],
+            "downtown": [(0, 160, 250, "#d47a52", None), (170, 150, 190, "#e59a6a", None)],
+            "fair": [(20, 130, 150, "#fff1d6", "#ff5a5f"), (170, 120, 110, "#bfe3ff", "#3d8bfd")],
+            "harbour": [(10, 140, 160, "#bfe3ff", "#c22f4b"), (160, 130, 130, "#fff1d6", "#2450b0")],
+        }[kind]
+        for x, w, h, body, roof in specs:
+            out.append(box(x, 610 - h, w, h + 10, body))
+            if roof:
+                out.append(gable(x, 610 - h, w, w * 0.45, roof))
+            else:
+                out.append(rect(x - 6, 610 - h - 14, w + 12, 18, dark(body, 0.3)))
+            for k in range(int((w - 20) / 44)):
+                for j in range(int((h - 30) / 56)):
+                    out.append(L.window(x + 18 + k * 44, 610 - h + 22 + j * 56, 26, 32, "#9fd3ff"))
+        if kind == "maple":
+            out.append(tree_round(350, 612, 170, "#ff9f45"))
+        if kind == "farm":
+            out.append(path("M180 610V520M180 540L260 540M180 570H260M260 610V520", stroke="#fff7e6", stroke_width=8))
+            out.append(tree_round(320, 612, 150, "#4fae4a"))
+            for x in range(150, 420, 40):
+                out.append(ellipse(x, 604, 16, 10, "#ffd23f"))
+        if kind == "harbour":
+            out.append(path("M330 610V440M330 460L280 610", stroke="#8a5a33", stroke_width=8))
+            out.append(path("M330 450Q380 520 420 600H330Z", "#fff7e6"))
+        if kind == "fair":
+            out.append(path("M310 610V470", stroke="#474260", stroke_width=5))
+            for i, c in enumerate(("#ff5a5f", "#ffd23f", "#3d8bfd")):
+                out.append(circle(300 + i * 14, 460 - i * 12, 16, c))
+        return "".join(out)
+    return draw
+
+
+def mid_trees(kind):
+    def draw(L, r):
+        out = []
+        if kind == "pines":
+            for x, h in ((40, 230), (130, 280), (230, 210), (320, 250)):
+                out.append(pine(x, 616, h, "#2f7d5b", snow="#ffffff"))
+        elif kind == "bamboo":
+            for x in range(10, 380, 34):
+                h = r.uniform(260, 420)
+                c = r.choice(("#7cc957", "#5aa84a", "#8fd46a"))
+                out.append(rect(x, 616 - h, 14, h, c, rx=7))
+                for y in range(int(616 - h + 40), 600, 56):
+                    out.append(rect(x - 2, y, 18, 4, dark(c, 0.2)))
+                out.append(path("M%d %dq28 -18 48 -6q-26 12 -48 6z" % (x + 7, 616 - h + 50), dark(c, 0.06)))
+        elif kind == "jungle":
+            for x, h in ((40, 280), (160, 320), (290, 260)):
+                out.append(palm(x, 620, h, "#3fae4a", "#8a6a45"))
+            out.append(bush_row(600, 0, 380, "#2f8a45", 50, 70, 7, 70))
+        elif kind == "marsh":
+            for x, h in ((60, 200), (250, 240)):
+                out.append(path("M%d 616Q%d %d %d %d" % (x, x - 10, 616 - h / 2, x + 10, 616 - h), stroke="#6d6785", stroke_width=14, stroke_linecap="round"))
+                out.append(path("M%d %dq30 -30 50 -30M%d %dq-30 -20 -40 -50" % (x + 4, 616 - h * 0.6, x + 6, 616 - h * 0.8), stroke="#6d6785",
+                                stroke_width=8, stroke_linecap="round"))
+                out.append(path("M%d %dq-10 40 0 70M%d %dq8 40 0 60" % (x + 40, 616 - h * 0.62, x - 20, 616 - h * 0.78), stroke="#8fa06a", stroke_width=5))
+            out.append(box(120, 470, 100, 80, "#9a8a5e"))
+            out.append(path("M110 470L170 420L230 470Z", "#b5a36a"))
+            out.append(rect(130, 550, 8, 66, "#6b4a2e"))
+            out.append(rect(200, 550, 8, 66, "#6b4a2e"))
+            out.append(L.window(140, 490, 30, 28, "#4c4a3a", lit=LIT_WARM))
+        elif kind == "dune":
+            out.append(box(20, 470, 160, 140, "#eab070", rx=16))
+            out.append(box(150, 420, 100, 190, "#f0b978", rx=14))
+            for x, y in ((50, 500), (110, 500), (175, 450)):
+                out.append(L.window(x, y, 30, 36, "#7a4b2a", rx=15, lit=LIT_WARM))
+            for x in (30, 70, 110, 160, 200):
+                out.append(rect(x, 480 if x < 150 else 430, 18, 6, "#a86a36"))
+            out.append(g([rect(-12, -160, 24, 160, "#5aa84a", rx=12),
+                          path("M0 -70Q-36 -70 -36 -110", stroke="#5aa84a", stroke_width=16, stroke_linecap="round")],
+                         transform="translate(320 612)"))
+        elif kind == "iron":
+            out.append(box(0, 430, 200, 180, "#8d95a8"))
+            out.append(path("M0 430h200", stroke="#6d7588", stroke_width=14))
+            for k in range(3):
+                out.append(L.window(20 + k * 60, 470, 36, 44, "#9fd3ff"))
+            for x, h in ((240, 300), (300, 260)):
+                out.append(rect(x, 610 - h, 36, h, "#b5533c"))
+                out.append(rect(x, 610 - h + 24, 36, 12, "#fff7e6"))
+                out.append(circle(x + 20, 600 - h - 20, 26, "#d6d2dc", opacity=".8"))
+                out.append(circle(x + 46, 600 - h - 56, 34, "#d6d2dc", opacity=".6"))
+            out.append(g([circle(0, 0, 60, "#b5bccb"), rect(-60, 0, 120, 60, "#b5bccb"), rect(30, -60, 30, 120, "#8d95a8")],
+                         transform="translate(380 550)"))
+        elif kind == "lava":
+            out.append(sea(612, "#3d8bfd", "#000"))
+            for x, h in ((60, 220), (200, 180)):
+                out.append(palm(x, 620, h))
+            out.append(path("M260 612Q300 560 360 560Q400 570 420 612Z", "#5e4555"))
+        elif kind == "ruins":
+            for x, h, w in ((20, 200, 90), (140, 150, 70)):
+                out.append(box(x, 610 - h, w, h, "#b8b89a", rx=4))
+                out.append(rect(x - 8, 610 - h - 14, w + 16, 16, "#a6a68a"))
+            out.append(rect(250, 500, 140, 20, "#a6a68a"))
+            out.append(rect(260, 520, 26, 90, "#b8b89a"))
+            out.append(rect(350, 520, 26, 90, "#b8b89a"))
+            out.append(path("M30 610Q60 500 120 440M250 500q40 -40 80 -30", stroke="#3f9e4d", stroke_width=10, stroke_linecap="round"))
+            out.append(palm(420, 620, 260, "#3fae4a", "#8a6a45"))
+        elif kind == "canyon":
+            out.append(box(20, 500, 150, 110, "#e8c890"))
+            out.append(poly([(0, 500), (95, 450), (190, 500)], "#8a4f28"))
+            out.append(rect(10, 500, 170, 14, "#8a4f28"))
+            out.append(L.window(40, 530, 34, 34, "#9fd3ff"))
+            out.append(L.window(110, 530, 34, 34, "#9fd3ff"))
+            out.append(rect(210, 470, 10, 140, "#7a4b2a"))
+            out.append(box(196, 380, 60, 90, "#9fb4d8"))
+            out.append(rect(196, 380, 60, 16, "#474260"))
+            out.append(g([rect(-12, -150, 24, 150, "#5aa84a", rx=12),
+                          path("M0 -60Q36 -60 36 -100", stroke="#5aa84a", stroke_width=16, stroke_linecap="round")],
+                         transform="translate(330 612)"))
+        elif kind == "launch":
+            out.append(box(10, 470, 220, 140, "#e7e9ef"))
+            out.append(path("M10 470Q120 400 230 470Z", "#d9d2e4"))
+            for k in range(4):
+                out.append(L.window(26 + k * 50, 520, 32, 30, "#9fd3ff"))
+            out.append(path("M300 612V440", stroke="#8d95a8", stroke_width=8))
+            out.append(path("M250 440Q300 500 360 430Z", "#e7e9ef"))
+            out.append(pine(380, 616, 160, "#2f7d5b", snow="#ffffff"))
+        elif kind == "moon":
+            out.append(g([path("M-80 0A80 80 0 0 1 80 0Z", "#d9e4f2"), path("M0 -80A80 80 0 0 1 80 0H30Q30 -50 0 -80Z", "#b5c4da")],
+                         transform="translate(120 612)"))
+            out.append(L.window(90, 570, 22, 22, "#9fd3ff", rx=11))
+            out.append(L.window(136, 570, 22, 22, "#9fd3ff", rx=11))
+            out.append(rect(200, 590, 120, 22, "#b5c4da"))
+            out.append(g([rect(-30, -40, 60, 30, "#e7e9ef", rx=8), circle(-20, -6, 12, "#474260"), circle(20, -6, 12, "#474260"),
+                          path("M0 -40V-70", stroke="#8d95a8", stroke_width=4), circle(0, -74, 6, "#ff5a5f")],
+                         transform="translate(360 612)"))
+        elif kind == "citadel":
+            for x, h in ((40, 260), (150, 200), (250, 300)):
+                out.append(rect(x, 612 - h, 60, h, "#7dbd9a"))
+                out.append(poly([(x - 10, 612 - h), (x + 30, 612 - h - 60), (x + 70, 612 - h)], "#3f9e4d"))
+                out.append(L.window(x + 16, 612 - h + 40, 28, 40, "#bff0e0", rx=14, lit="#c6ff8a"))
+            out.append(path("M20 612Q60 480 40 380M300 612q-30 -120 20 -220", stroke="#2f9440", stroke_width=12, stroke_linecap="round"))
+        return "".join(out)
+    return draw
+
+
+# ---- the ground's edge behind the board ----
+
+def edge_bushes(col, seed):
+    return bush_row(590, -20, 1100, col, 52, 72, seed)
+
+
+def edge_snow(seed):
+    r = random.Random(seed)
+    d = "M-20 640"
+    x = -20
+    while x < 1120:
+        nx = x + r.uniform(100, 180)
+        d += "Q%s %s %s %s" % (f((x + nx) / 2), f(r.uniform(520, 560)), f(nx), f(r.uniform(570, 600)))
+        x = nx
+    d += "V700H-20Z"
+    return path(d, "#f4f8ff")
+
+
+def edge_dunes(col, seed):
+    r = random.Random(seed)
+    out = []
+    for i in range(5):
+        cx = -60 + i * 280 + r.uniform(-40, 40)
+        out.append(ellipse(cx, 640, 240, 90, col))
+        out.append(ellipse(cx + 60, 650, 150, 60, dark(col, 0.06)))
+    return "".join(out)
+
+
+def edge_quay():
+    out = [rect(-10, 560, 1100, 90, "#8d95a8"), rect(-10, 560, 1100, 14, "#b5bccb")]
+    for x in range(0, 1100, 110):
+        out.append(rect(x, 574, 4, 76, "#6d7588"))
+    for x in (120, 480, 860):
+        out.append(rect(x, 530, 36, 44, "#474260", rx=10))
+        out.append(rect(x - 6, 526, 48, 12, "#6d6785", rx=6))
+    return "".join(out)
+
+
+def edge_rocks(col, seed):
+    r = random.Random(seed)
+    out = []
+    x = -20
+    while x < 1120:
+        w = r.uniform(80, 150)
+        h = r.uniform(40, 80)
+        out.append(path("M%s 650L%s %sQ%s %s %s %sL%s 650Z" % (f(x), f(x + 10), f(600 - h * 0.4), f(x + w / 2), f(600 - h), f(x + w - 10),
+                                                              f(600 - h * 0.5), f(x + w)), col))
+        out.append(path("M%s 650L%s %sL%s 650Z" % (f(x + w * 0.6), f(x + w - 10), f(600 - h * 0.5), f(x + w)), dark(col, 0.12)))
+        x += w - 20
+    return "".join(out)
+
+
+def edge_fence(col):
+    out = []
+    for x in range(-10, 1100, 48):
+        out.append(rect(x, 540, 26, 100, col, rx=6))
+        out.append(rect(x + 18, 540, 8, 100, dark(col, 0.15)))
+    out.append(rect(-10, 560, 1100, 14, dark(col, 0.08)))
+    out.append(rect(-10, 600, 1100, 14, dark(col, 0.08)))
+    return "".join(out)
+
+
+def edge_rail():
+    out = [rect(-10, 600, 1100, 40, "#8a5a33")]
+    for x in range(-10, 1100, 40):
+        out.append(rect(x, 596, 24, 14, "#6b4a2e", rx=3))
+    out.append(rect(-10, 590, 1100, 8, "#8d95a8"))
+    return "".join(out)
+
+
+# ---- the tile under each board cell ----
+
+def tile(kind, base, seed):
+    r = random.Random(seed)
+    sh, hi = dark(base, 0.12), light(base, 0.1)
+    out = [rect(0, 0, 185, 185, base), rect(0, 177, 185, 8, sh), rect(177, 0, 8, 185, sh), rect(0, 0, 185, 5, hi), rect(0, 0, 5, 185, hi)]
+    if kind == "grass":
+        out.append(tufts([(r.uniform(30, 150), r.uniform(40, 160)) for _ in range(2)], light(base, 0.22)))
+    elif kind == "planks":
+        for y in (0, 46, 92, 138):
+            out.append(rect(0, y + 42, 185, 4, sh))
+            out.append(rect(r.uniform(20, 160), y + 6, 4, 36, sh))
+            out.append(circle(r.uniform(20, 160), y + 24, 3, dark(base, 0.2)))
+    elif kind == "sand":
+        for _ in range(6):
+            out.append(ellipse(r.uniform(20, 165), r.uniform(20, 165), r.uniform(3, 6), r.uniform(2, 4), dark(base, 0.1)))
+        out.append(path("M20 120q40 -14 80 0t70 0", stroke=light(base, 0.18), stroke_width=5, stroke_linecap="round"))
+    elif kind == "snow":
+        out.append(path("M24 60q30 -12 60 0M90 140q30 -12 60 0", stroke="#dbe6f8", stroke_width=6, stroke_linecap="round"))
+        for _ in range(4):
+            out.append(circle(r.uniform(20, 165), r.uniform(20, 165), r.uniform(2, 4), "#ffffff"))
+    elif kind == "cobbles":
+        for row in range(4):
+            for col in range(4):
+                x = col * 46 + (23 if row % 2 else 0) - 10
+                out.append(rect(x + 3, row * 46 + 4, 40, 38, light(base, 0.06), rx=12))
+                out.append(rect(x + 28, row * 46 + 6, 14, 34, dark(base, 0.04), rx=7))
+    elif kind == "mat":
+        for i in range(0, 185, 37):
+            out.append(rect(i + 2, 6, 6, 173, sh, rx=3))
+        out.append(rect(6, 90, 173, 5, sh))
+    elif kind == "boards":
+        for x in (0, 62, 124):
+            out.append(rect(x + 58, 0, 4, 185, sh))
+            out.append(circle(x + 14, 14, 3, dark(base, 0.2)))
+            out.append(circle(x + 14, 171, 3, dark(base, 0.2)))
+    elif kind == "moss":
+        for _ in range(5):
+            out.append(circle(r.uniform(20, 165), r.uniform(20, 165), r.uniform(10, 20), light(base, 0.08)))
+        out.append(tufts([(r.uniform(30, 150), r.uniform(50, 160))], light(base, 0.2)))
+    elif kind == "plate":
+        out.append(rect(14, 14, 157, 157, light(base, 0.05), rx=6))
+        for x, y in ((26, 26), (159, 26), (26, 159), (159, 159)):
+            out.append(circle(x, y, 6, dark(base, 0.2)))
+            out.append(circle(x - 1.5, y - 1.5, 2.5, light(base, 0.3)))
+        for i in range(3):
+            out.append(path("M%d 60l30 -30M%d 130l30 -30" % (50 + i * 34, 50 + i * 34), stroke=light(base, 0.12), stroke_width=6, stroke_linecap="round"))
+    elif kind == "basalt":
+        out.append(path("M0 90L60 70L110 100L185 80", stroke=sh, stroke_width=5, stroke_linejoin="round"))
+        out.append(path("M60 70L50 0M110 100L130 185", stroke=sh, stroke_width=5, stroke_linejoin="round"))
+        out.append(circle(r.uniform(20, 60), r.uniform(120, 170), 5, "#ff7a2e", opacity=".6"))
+    elif kind == "flag":
+        out.append(rect(6, 6, 84, 84, light(base, 0.05), rx=6))
+        out.append(rect(95, 6, 84, 84, light(base, 0.02), rx=6))
+        out.append(rect(6, 95, 84, 84, light(base, 0.02), rx=6))
+        out.append(rect(95, 95, 84, 84, light(base, 0.05), rx=6))
+        out.append(path("M120 30q20 20 50 10", stroke="#4fae4a", stroke_width=5, stroke_linecap="round", opacity=".6"))
+    elif kind == "redrock":
+        for y in (46, 104, 150):
+            out.append(path("M0 %dq46 -10 92 0t93 0" % y, stroke=sh, stroke_width=5))
+        for _ in range(3):
+            out.append(ellipse(r.uniform(20, 165), r.uniform(20, 165), 8, 5, dark(base, 0.08)))
+    elif kind == "concrete":
+        out.append(rect(0, 88, 185, 6, sh))
+        out.append(path("M20 170L50 150", stroke="#ffd23f", stroke_width=10, stroke_linecap="round", opacity=".7"))
+        for _ in range(5):
+            out.append(circle(r.uniform(15, 170), r.uniform(15, 170), 2.5, dark(base, 0.1)))
+    elif kind == "regolith":
+        for _ in range(2):
+            cx, cy, rr = r.uniform(40, 145), r.uniform(40, 145), r.uniform(14, 26)
+            out.append(circle(cx, cy, rr, dark(base, 0.1)))
+            out.append(circle(cx + 3, cy + 3, rr * 0.75, light(base, 0.05)))
+        for _ in range(5):
+            out.append(circle(r.uniform(10, 175), r.uniform(10, 175), 2.5, dark(base, 0.12)))
+    elif kind == "glass":
+        out.append(rect(8, 8, 169, 169, light(base, 0.08), rx=8))
+        out.append(path("M30 60L70 24M30 100L110 28", stroke="#ffffff", stroke_width=8, stroke_linecap="round", opacity=".35"))
+        out.append(path("M120 150q20 -30 50 -20", stroke="#2f9440", stroke_width=6, stroke_linecap="round", opacity=".5"))
+    return svg(185, 185, out)
