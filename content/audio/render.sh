@@ -1,0 +1,168 @@
+#!/usr/bin/env bash
+# Renders all of Thornswipe's music and sound effects from the scores in scores/.
+#
+#   ./render.sh            everything
+#   ./render.sh NAME ...   only the paths that contain one of the names (e.g. Theme/3 Button)
+#
+# Needs these Debian packages (it installs nothing):
+#   abcmidi fluidsynth fluid-soundfont-gm sox vorbis-tools python3
+#
+# Music: every scores/Music/**/*.abc that has a "% loop-seconds:" line is a looping piece. Its body
+# (after "% loop-start") is played three times; the middle pass is cut out sample-exactly, so the
+# tails of the previous pass ring into its head and the loop has no seam. Pieces are levelled to
+# one loudness, kept under a soft ceiling, and encoded as stereo Ogg Vorbis.
+# Effects: the table below, from an ABC score, a recipe in scores/effects.sh, or both; mono.
+set -euo pipefail
+cd "$(dirname "$0")"
+ROOT=$PWD
+SF=${SOUNDFONT:-/usr/share/sounds/sf2/FluidR3_GM.sf2}
+RATE=44100
+MUSIC_RMS=-24        # dBFS, every piece
+MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
+MUSIC_Q=0            # oggenc quality for music
+FX_Q=3               # oggenc quality for effects
+
+for tool in abc2midi fluidsynth sox oggenc python3; do
+  command -v $tool >/dev/null || { echo "render.sh needs $tool" >&2; exit 1; }
+done
+[ -f "$SF" ] || { echo "render.sh needs the sound font $SF (fluid-soundfont-gm)" >&2; exit 1; }
+
+W=$(mktemp -d); trap 'rm -rf "$W"' EXIT
+T=$W/t; A=$W/abc; mkdir -p $T $A
+source scores/effects.sh
+
+wanted() { # PATH -> true when selected on the command line
+  [ ${#FILTER[@]} -eq 0 ] && return 0
+  local f; for f in "${FILTER[@]}"; do [[ $1 == *"$f"* ]] && return 0; done; return 1
+}
+FILTER=("$@")
+
+stat_of() { sox "$1" -n stats 2>&1 | awk -v k="$2" '$0 ~ "^"k {print $4}'; }
+
+# ABC score -> float WAV through the General MIDI sound font
+# (the synth's own reverb and chorus drift slowly in time, so music is rendered dry and given a
+# reverb afterwards; effects keep the synth's reverb)
+abc_wav() { # SCORE OUT [dry]
+  local fx=(-R 1 -C 0); [ "${3:-}" = dry ] && fx=(-R 0 -C 0)
+  abc2midi "$1" -o $W/x.mid -silent >/dev/null
+  fluidsynth -ni -q "${fx[@]}" -g 0.6 -r $RATE -O float -T wav -F "$2" "$SF" $W/x.mid >/dev/null 2>&1
+}
+
+# ---------------------------------------------------------------- music
+render_piece() { # SCORE (scores/Music/...abc)
+  local score=$1 rel=${1#scores/}; local path=${rel%.abc}
+  local secs n
+  secs=$(sed -n 's/^% loop-seconds: *//p' "$score")
+  n=$(awk -v s="$secs" -v r=$RATE 'BEGIN{printf "%d", s * r + 0.5}')
+  sed '/^% loop-start/q' "$score" > $W/p.abc
+  local body; body=$(sed '1,/^% loop-start/d' "$score")
+  printf '%s\n%s\n%s\n' "$body" "$body" "$body" >> $W/p.abc
+  abc_wav $W/p.abc $W/long.wav dry
+  sox -V1 $W/long.wav -t f32 $W/long.f32
+  python3 loopcheck.py period $W/long.f32 2 $n > $W/period.txt || {
+    echo "$path: the passes differ, its loop-seconds does not match the score ($(cat $W/period.txt))" >&2; exit 1; }
+  sox $W/long.wav $W/dry.wav trim ${n}s ${n}s
+  # room: reverb over three copies of the pass, keep the middle one (its tail wraps into its head)
+  local room; room=$(sed -n 's/^% reverb: *//p' "$score"); room=${room:-35}
+  sox $W/dry.wav $W/dry.wav $W/dry.wav $W/three.wav gain -n -8 reverb $room 50 70 80 6
+  sox $W/three.wav $W/wet.wav trim ${n}s ${n}s
+  local rms g
+  rms=$(stat_of $W/wet.wav 'RMS lev dB')
+  g=$(awk -v a=$MUSIC_RMS -v b=$rms 'BEGIN{print a - b}')
+  sox $W/wet.wav $W/cut.wav gain $g
+  # weather under the tune (rain, wind): a periodic layer of the same length, at its own level
+  if declare -f "weather_$(basename "$path")" >/dev/null; then
+    "weather_$(basename "$path")" $n $W/wx.wav
+    sox -m -v 1 $W/cut.wav -v 1 $W/wx.wav -b 32 -e floating-point $W/cutw.wav && mv $W/cutw.wav $W/cut.wav
+  fi
+  # soft ceiling over three copies (so the ceiling has no seam), cut one, back to the loudness
+  sox $W/cut.wav $W/cut.wav $W/cut.wav $W/three.wav \
+      compand 0.002,0.1 4:$((MUSIC_CEIL - 6)),$((MUSIC_CEIL - 6)),0,$MUSIC_CEIL 0 $MUSIC_RMS
+  sox $W/three.wav $W/loop.wav trim ${n}s ${n}s
+  rms=$(stat_of $W/loop.wav 'RMS lev dB')
+  g=$(awk -v a=$MUSIC_RMS -v b=$rms 'BEGIN{print a - b}')
+  mkdir -p "$(dirname "$path")"
+  sox $W/loop.wav -b 16 $W/final.wav gain $g
+  oggenc -Q -q $MUSIC_Q -o "$path.ogg.tmp" $W/final.wav
+  mv "$path.ogg.tmp" "$path.ogg"
+  sox "$path.ogg" -t f32 $W/seam.f32
+  local seam; seam=$(python3 loopcheck.py seam $W/seam.f32 2) || {
+    echo "$path: the loop point jumps ($seam)" >&2; exit 1; }
+  report "$path" "$(cat $W/period.txt) $seam"
+}
+
+# ---------------------------------------------------------------- effects
+# path | source (abc, fx or abc+fx) | peak in dBFS | longest length in seconds (- = as rendered)
+EFFECTS='
+Music/Button                                fx      -16  -
+Music/Hint                                  fx      -14  -
+Music/current                               fx      -18  -
+Sounds/Hint/Warning                         abc     -6   0.8
+Sounds/GameScene/AddHp                      abc     -4   1.4
+Sounds/GameScene/DestoryNumberIntem         abc+fx  -4   0.7
+Sounds/GameScene/RandPortay                 fx      -5   -
+Sounds/GameScene/Shale                      fx      -4   -
+Sounds/GameScene/EnemyMove                  fx      -12  -
+Sounds/GameScene/EnemyPain                  fx      -4   -
+Sounds/GameScene/PlayPain_Boy               fx      -4   -
+Sounds/GameScene/PlayPain_Girl              fx      -4   -
+Sounds/GameScene/OpenBox                    abc     -4   1.0
+Sounds/GameScene/BreakAWall                 fx      -3   -
+Sounds/GameScene/GameSuccess                abc     -2   4.8
+Sounds/GameScene/GameFail                   abc     -3   3.2
+Sounds/GameScene/PassLevelSelectSkill       abc     -3   1.8
+Sounds/GameScene/Countdown                  abc     -6   4.9
+Sounds/GameScene/gun                        fx      -3   -
+Sounds/GameScene/14_32_33_37_39_40_41_42_45 fx      -3   -
+Sounds/GameScene/34_43                      fx      -4   -
+Sounds/GameScene/44                         fx      -4   -
+Sounds/GameScene/48                         fx      -4   -
+Sounds/GameScene/CoinDown                   fx      -6   -
+Sounds/Reward/Diamonddrop                   abc     -5   1.6
+Sounds/Reward/OpenBox                       abc+fx  -3   2.6
+Sounds/Reward/Cardflip                      fx      -9   -
+Sounds/Reward/Cheers                        abc     -3   3.4
+'
+
+render_effect() { # PATH SOURCE PEAK LENGTH
+  local path=$1 src=$2 peak=$3 len=$4
+  if [[ $src == abc* ]]; then
+    mkdir -p "$A/$(dirname "$path")"
+    abc_wav "scores/$path.abc" $W/st.wav
+    sox -V1 $W/st.wav -c 1 "$A/$path.wav" remix - silence 1 1s -70d
+  fi
+  if [[ $src == *fx ]]; then
+    local fn=fx_$(basename "$path"); [[ $path == Sounds/Reward/OpenBox ]] && fn=fx_Reward_OpenBox
+    $fn $W/raw.wav
+  else
+    cp "$A/$path.wav" $W/raw.wav
+  fi
+  # level to the peak, clear the tail, keep to the length (its last quarter fades), round both edges
+  sox $W/raw.wav $W/norm.wav gain -n $peak
+  sox $W/norm.wav $W/trim.wav reverse silence 1 1s -70d reverse
+  if [ "$len" != - ] && awk -v a="$(soxi -D $W/trim.wav)" -v b=$len 'BEGIN{exit !(a > b)}'; then
+    sox $W/trim.wav $W/cut.wav trim 0 $len fade t 0 $len $(awk -v b=$len 'BEGIN{print b / 4}')
+    mv $W/cut.wav $W/trim.wav
+  fi
+  sox $W/trim.wav -b 16 $W/final.wav fade t 0.002 0 0.01 gain -n $peak
+  mkdir -p "$(dirname "$path")"
+  oggenc -Q -q $FX_Q -o "$path.ogg" $W/final.wav
+  report "$path" ""
+}
+
+report() { # PATH EXTRA
+  local f=$1.ogg
+  printf '%-46s %6.2f s %7s B  peak %6s dB  RMS %6s dB  %s\n' "$1" "$(soxi -D "$f")" "$(stat -c %s "$f")" \
+    "$(stat_of "$f" 'Pk lev dB')" "$(stat_of "$f" 'RMS lev dB')" "$2"
+}
+
+while read -r path src peak len; do
+  [ -n "$path" ] || continue
+  wanted "$path" && render_effect "$path" "$src" "$peak" "$len"
+done <<< "$EFFECTS"
+
+while read -r score; do
+  rel=${score#scores/}
+  wanted "${rel%.abc}" && render_piece "$score"
+done < <(grep -l '^% loop-seconds:' $(find scores/Music -name '*.abc' | sort -V))
+exit 0
