@@ -90,18 +90,20 @@ public sealed class Channel : IDisposable
 
     public void Play(string path, bool loop)
     {
-        Stop();
-        Clip = path;
+        Pause();
         Loop = loop;
+        // A path that names no clip leaves the channel without one.
+        string? file = world.Resources.Sound(path);
+        Clip = file is null ? null : path;
+        if (file is null)
+        {
+            world.Log.Warning("There is no sound at {Path}", path);
+            return;
+        }
         if (output is null)
         {
             // Without an output nothing is decoded; a looping clip still counts as playing, as it would be heard.
             IsPlaying = loop;
-            return;
-        }
-        if (world.Resources.Sound(path) is not { } file)
-        {
-            world.Log.Warning("There is no sound at {Path}", path);
             return;
         }
         try
@@ -116,11 +118,19 @@ public sealed class Channel : IDisposable
         catch (Exception fault) when (fault is IOException or InvalidDataException or ArgumentException)
         {
             world.Log.Warning("The sound {Path} cannot be played: {Fault}", path, fault.Message);
-            Stop();
+            Pause();
         }
     }
 
+    /// <summary>Stops and forgets the clip.</summary>
     public void Stop()
+    {
+        Pause();
+        Clip = null;
+    }
+
+    /// <summary>Stops but keeps the clip, so that it can be played again.</summary>
+    public void Pause()
     {
         IsPlaying = false;
         voice?.Clear();
@@ -152,7 +162,7 @@ public sealed class Channel : IDisposable
             {
                 // The tail is still sounding; the channel is free once it has been heard.
                 if (voice.Queued == 0)
-                    Stop();
+                    Pause();
                 return;
             }
             // Looping restarts at the first sample, so the seam is as clean as the file's own.

@@ -190,6 +190,7 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame of so many seconds.</summary>
     public void Step(float seconds)
     {
+        using var scope = Enter();
         Frame++;
         DeltaTime = seconds;
         Time += seconds;
@@ -274,6 +275,7 @@ public sealed partial class World : IDisposable
     {
         if (InBackground == away)
             return;
+        using var scope = Enter();
         InBackground = away;
         foreach (var handler in Handlers<IPauseHandler>())
             handler.OnApplicationPause(away);
@@ -285,6 +287,7 @@ public sealed partial class World : IDisposable
     {
         if (Quitting)
             return;
+        using var scope = Enter();
         Quitting = true;
         foreach (var handler in Handlers<IQuitHandler>())
             handler.OnApplicationQuit();
