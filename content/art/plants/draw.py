@@ -4,6 +4,7 @@
 Run from this folder: python3 draw.py
 """
 import math
+import re
 import os
 import sys
 
@@ -92,13 +93,14 @@ def snapper():
             + line("M-40 56L-48 60M-36 58L-40 66M42 60L50 66M38 60L38 68", INK, 4))
     stem = shape("M-10 22Q-8 8-8 0H10Q8 10 10 22Z", "#4fc24a", 5)
     head = "M-58-20Q-60-70 0-72Q60-70 58-20Q56 16 0 20Q-56 16-58-20Z"
-    spikes = "".join(line(f"M{fmt(x)} {fmt(y)}l{fmt(dx)} {fmt(dy)}", INK, 4) for x, y, dx, dy in
+    spikes = "".join(line(f"M{fmt(x)} {fmt(y)}l{fmt(dx)} {fmt(dy)}", INK, 5) for x, y, dx, dy in
                      ((-58, -22, -10, -4), (-54, -2, -10, 4), (-42, 12, -6, 8), (58, -22, 10, -4), (54, -2, 10, 4), (42, 12, 6, 8)))
     body = (legs + stem + leaf(-6, 14, 200, .6) + leaf(6, 14, -20, .6) + spikes
-            + shape(head, "#5fcf4a", 6)
-            + fill("M50-44Q62-10 30 14Q46-8 44-40Z", "#3a9e3a")
-            + line("M-40-50Q-26-64-6-66", "#b8f5a8", 7)
-            + circle(-22, -64, 5, "#ff5a7a", 0) + circle(24, -62, 4, "#ff5a7a", 0))
+            + shape(head, "#ff5a7a", 6)
+            + fill("M50-44Q62-10 30 14Q46-8 44-40Z", "#d6336c")
+            + line("M-40-50Q-26-64-6-66", "#ffb3c1", 7)
+            + shape("M-58-20Q-56 16 0 20Q56 16 58-20Q50 4 0 8Q-50 4-58-20Z", "#9be34a", 5)
+            + circle(-30, -60, 5, "#ffd23f", 0) + circle(34, -58, 4, "#ffd23f", 0))
     f = faces((-20, -40, 20, -40), (0, -8), 11,
               normal_mouth=toothy(0, -12, 44, 16, 8, "#c22f4b"),
               happy_mouth=toothy(0, -14, 44, 26, 8, "#c22f4b"),
@@ -273,13 +275,15 @@ def pinecone_knight():
     body = (shape("M0-80Q54-60 52 0Q50 50 0 60Q-50 50-52 0Q-54-60 0-80Z", "#8a4f24", 6)
             + scales
             + fill("M34-50Q58 0 20 54Q44 0 34-50Z", "#6b3a18", ' opacity=".7"')
-            + shape("M-40-22Q0-34 40-22V6Q0-6-40 6Z", "#c9d3e3", 5)
-            + fill("M24-26Q40-22 40-20V4Q32 2 24 0Z", "#8d99b3")
-            + line("M-30-20Q-10-26 8-26", "#fff", 4)
+            + shape("M-44-30Q0-44 44-30V14Q0 0-44 14Z", "#c9d3e3", 5)
+            + fill("M28-34Q44-30 44-28V12Q36 10 28 8Z", "#8d99b3")
+            + shape("M-34-20Q0-30 34-20V2Q0-8-34 2Z", "#2b1b3d", 0)
+            + line("M-34-30Q-10-38 10-38", "#fff", 4)
+            + circle(-38, -8, 3, "#8d99b3", 0) + circle(38, -8, 3, "#8d99b3", 0)
             + line("M0-80Q-10-96 6-104Q20-100 12-88", "#3ddc5f", 7)
             + shape("M-6-84Q-16-104 4-110Q10-100 4-84Z", "#ff5a5f", 4))
-    f = faces((-16, -9, 16, -9), (0, 24), 9,
-              normal_mouth=line("M-10 24H10", INK, 5))
+    f = faces((-15, -10, 15, -10), (0, 28), 8, "#ffd23f",
+              normal_mouth=line("M-10 28H10", INK, 5))
     return back, body, f
 
 
@@ -291,12 +295,13 @@ def thornbush():
                            f"L{fmt(72 * math.cos(a))} {fmt(2 + 72 * math.sin(a))}"
                            f"L{fmt(50 * math.cos(a + .16))} {fmt(2 + 50 * math.sin(a + .16))}Z", "#c9b26a", 4)
                      for a in [i * 2 * math.pi / 14 for i in range(14)])
-    body = (spikes + circle(0, 2, 56, "#2f8a44", 6)
-            + line("M-40-20Q-10-50 30-30Q50-10 30 20M-44 20Q-10 0 20 40M-20-50Q-30-10 0 10", "#1f6a36", 5)
-            + fill("M30-36Q66 2 24 50Q44 0 30-36Z", "#1f6a36")
-            + circle(-32, 36, 7, "#ff5a5f", 4) + circle(40, -30, 6, "#ff5a5f", 4)
-            + line("M-38-26Q-28-42-10-46", "#7fd68a", 7))
-    f = faces((-18, -8, 18, -8), (0, 18), 11, "#1f9a48",
+    body = (spikes + circle(0, 2, 56, "#a0527a", 6)
+            + fill("M30-36Q66 2 24 50Q44 0 30-36Z", "#7a3a5c")
+            + line("M-40-20Q-10-50 30-30Q50-10 30 20M-44 20Q-10 0 20 40M-20-50Q-30-10 0 10", "#7a3a5c", 6)
+            + leaf(-30, 40, 160, .4) + leaf(36, -34, -40, .4)
+            + circle(-36, 32, 7, "#ff5a5f", 4) + circle(42, -24, 6, "#ff5a5f", 4) + circle(-20, -44, 5, "#ff5a5f", 4)
+            + line("M-38-26Q-28-42-10-46", "#e0a6c4", 7))
+    f = faces((-18, -8, 18, -8), (0, 18), 11, "#c22f4b",
               normal_mouth=toothy(0, 16, 16, 10, 4))
     return back, body, f
 
@@ -347,6 +352,12 @@ def corpse_lily():
     return back, body, f
 
 
+def unmet(body):
+    """The plant as one dark shape, laid over the encyclopedia's picture of a plant not met yet."""
+    dark = re.sub(r'(fill|stroke)="#[0-9a-fA-F]{3,6}"', r'\1="#3b2f5c"', body)
+    return group(re.sub(r' opacity="[^"]*"', "", dark), extra=' opacity=".92"')
+
+
 PLANTS = [snapper, pot_cactus, gobbler, ghost_shroom, puffwing, copyvine, rock_melon, vamp_rose, old_stump,
           pinecone_knight, thornbush, bat_pod, corpse_lily]
 
@@ -371,7 +382,8 @@ def drops():
 def main():
     for i, make in enumerate(PLANTS, 1):
         back, body, f = make()
-        parts = [group(back, "back"), group(body, "body")] + [group(f[k], k) for k in ("normal", "happy", "pain", "anger")]
+        parts = ([group(back, "back"), group(body, "body")] + [group(f[k], k) for k in ("normal", "happy", "pain", "anger")]
+                 + [group(unmet(body + f["normal"]), "unmet")])
         with open(os.path.join(HERE, f"{make.__name__}.svg"), "w") as out:
             out.write(svg("\n".join(parts)))
     with open(os.path.join(HERE, "drops.svg"), "w") as out:

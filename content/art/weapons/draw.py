@@ -138,10 +138,10 @@ def knife(sw=6):
 
 
 def long_stick(sw=6):
-    return (shape("M-5 30Q-6-40-5-136Q0-141 5-136Q6-40 5 30Q0 35-5 30Z", "#c7763a", sw)
-            + fill("M2-134Q5-40 4 28H1Q2-40 2-134Z", "#9a5526")
-            + shape("M-7-120H7V-108H-7Z", "#ffd23f", sw * 0.6)
-            + shape("M-7 12H7V24H-7Z", "#ffd23f", sw * 0.6)
+    return (shape("M-7 30Q-8-40-7-136Q0-142 7-136Q8-40 7 30Q0 36-7 30Z", "#c7763a", sw)
+            + fill("M2-134Q6-40 5 28H1Q2-40 2-134Z", "#9a5526")
+            + shape("M-9-122H9V-108H-9Z", "#ff5a5f", sw * 0.6)
+            + shape("M-9 12H9V26H-9Z", "#ff5a5f", sw * 0.6)
             + line("M-2-92V-20", "#f3b178", 3))
 
 
