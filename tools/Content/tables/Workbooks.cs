@@ -1,9 +1,12 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.RegularExpressions;
 using MiniExcelLibs;
 
 namespace Thornswipe.Content;
 
 /// <summary>The five workbooks that the data tables are authored in, and the two roads between them and Data.json.</summary>
-public static class Workbooks
+public static partial class Workbooks
 {
     public const string Folder = "tables";
     public const string Heroes = "heroes.xlsx";
@@ -47,5 +50,52 @@ public static class Workbooks
         if (rows.Count == 0)
             rows.Add(columns.ToDictionary(column => column.Header, _ => (object)""));
         MiniExcel.SaveAs(path, rows, printHeader: true, sheetName: Path.GetFileNameWithoutExtension(path), overwriteFile: true);
+        MakeRepeatable(path);
     }
+
+    /// <summary>
+    /// The writer stamps each part with the time and names the sheet's relationship with a fresh random id, so
+    /// the same tables would give a different file every time. Fixing both lets an unchanged table stay
+    /// unchanged in the history.
+    /// </summary>
+    private static void MakeRepeatable(string path)
+    {
+        var parts = new List<(string Name, byte[] Bytes)>();
+        using (var zip = ZipFile.OpenRead(path))
+        {
+            foreach (var entry in zip.Entries)
+            {
+                using var stream = entry.Open();
+                using var copy = new MemoryStream();
+                stream.CopyTo(copy);
+                parts.Add((entry.FullName, copy.ToArray()));
+            }
+        }
+
+        var ids = new Dictionary<string, string>();
+        string Rename(Match id)
+        {
+            if (!ids.TryGetValue(id.Value, out string? name))
+                ids[id.Value] = name = $"rId{ids.Count + 1}";
+            return name;
+        }
+
+        using var output = new FileStream(path, FileMode.Create, FileAccess.Write);
+        using var repeatable = new ZipArchive(output, ZipArchiveMode.Create);
+        foreach (var (name, bytes) in parts)
+        {
+            byte[] content = bytes;
+            if (name.EndsWith(".xml", StringComparison.Ordinal) || name.EndsWith(".rels", StringComparison.Ordinal))
+                content = Encoding.UTF8.GetBytes(RandomId().Replace(Encoding.UTF8.GetString(bytes), Rename));
+            var entry = repeatable.CreateEntry(name, CompressionLevel.Optimal);
+            entry.LastWriteTime = PartTime;
+            using var stream = entry.Open();
+            stream.Write(content);
+        }
+    }
+
+    private static readonly DateTimeOffset PartTime = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    [GeneratedRegex("\\bR[0-9a-f]{32}\\b")]
+    private static partial Regex RandomId();
 }
