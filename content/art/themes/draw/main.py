@@ -21,6 +21,7 @@ def themes():
     for p in scenery.PLACES:
         write("themes/levels/%d.svg" % p.id, scenery.level(p))
         write("themes/tiles/%d.svg" % p.id, scenery.tile_svg(p))
+        write("themes/icons/%d.svg" % p.id, scenery.icon(p))
     rows = [{"id": p.id} for p in scenery.PLACES]
     pictures = {}
     for i, part in enumerate(("sky", "land")):
@@ -34,6 +35,7 @@ def themes():
         if palette:
             entry["palette"] = palette
         pictures["Level{id}/%s/block" % time] = entry
+    pictures["LevelIcons/{id}"] = {"size": [300, 300], "file": "icons/{id}.svg"}
     sections = [{"each": rows, "pictures": pictures}]
     import houses
     sections += houses.write_all(write)

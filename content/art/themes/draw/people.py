@@ -229,10 +229,10 @@ def teller(t):
     out.append(head(t["skin"], ears=t["hat"] not in ("hood", "silverhood")))
     if t.get("fringe"):
         out.append(fringe(t["fringe"]))
-    out.append(faces(t["skin"]))
     for a in acc:
         if a in ("beard", "longbeard"):
             out.append(accessory(a))
+    out.append(faces(t["skin"]))
     for a in acc:
         if a in ("moustache", "whitemoustache", "glasses", "monocle"):
             out.append(accessory(a))
@@ -247,7 +247,7 @@ def write_all(write):
     for i, t in enumerate(TELLERS):
         write("themes/people/%d.svg" % i, teller(t))
     rows = [{"id": i} for i in range(17)]
-    crop = [30, 20, 340, 340]
+    crop = [15, 0, 370, 370]
     return [{"each": rows, "pictures": {
         "MapCharacter/{id}": {"size": [W, H], "file": "people/{id}.svg", "show": ["talk"]},
         "laugh/{id}": {"size": [160, 160], "layers": [{"file": "people/{id}.svg", "show": ["laugh"], "crop": crop}]},

@@ -210,3 +210,27 @@ def level(p):
 
 def tile_svg(p):
     return tile(p.tile[0], p.tile[1], p.id)
+
+
+LANDMARK_FIT = {6: 0.42, 14: 0.44, 3: 0.5, 8: 0.5}
+
+
+def icon(p):
+    """The billboard's badge of a place: its landmark under its own sky, in a rounded frame."""
+    L = Lights(p.id)
+    s = LANDMARK_FIT.get(p.id, 0.52)
+    top, bottom = p.sky
+    clip = '<clipPath id="frame"><rect x="12" y="12" width="276" height="276" rx="46"/></clipPath>'
+    inner = [lingrad("iconsky", [(0, top), (1, bottom)]), rect(0, 0, 300, 300, "url(#iconsky)")]
+    if getattr(p, "space", False):
+        inner.append(stars(random.Random(2), 20, 20, 20, 280, 160))
+    else:
+        inner.append(cloud(80, 90, 0.45))
+    inner.append(rect(0, 236, 300, 70, p.ground[0]))
+    inner.append(rect(0, 236, 300, 10, light(p.ground[0], 0.2)))
+    inner.append(g(LANDMARKS[p.id](L), transform="translate(150 250) scale(%s)" % f(s)))
+    body = [rect(6, 14, 288, 288, "#2b1b3d", rx=50, opacity=".25"),
+            g(inner, clip_path="url(#frame)"),
+            rect(12, 12, 276, 276, "none", rx=46, stroke="#fff7e6", stroke_width=10),
+            rect(7, 7, 286, 286, "none", rx=50, **ink(6))]
+    return svg(300, 300, body, clip)
