@@ -12,6 +12,7 @@ public sealed partial class World
     /// </summary>
     public void Draw(SKCanvas canvas, float pixelsPerUnit)
     {
+        using var scope = Enter();
         painter ??= new Painter(this);
         painter.Canvas = canvas;
         canvas.Save();
