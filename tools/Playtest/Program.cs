@@ -1,3 +1,5 @@
 using System.CommandLine;
+using Thornswipe.Playtest;
 
-return new RootCommand("Plays Thornswipe without a window.").Parse(args).Invoke();
+// More ways to play join the script as subcommands of this root.
+return new RootCommand("Plays Thornswipe without a window.") { ScriptCommand.Create() }.Parse(args).Invoke();
