@@ -54,6 +54,9 @@ class Hero:
         self.over = ""
         self.ears = True
         self.mouth_hidden = False
+        self.beard = ""
+        self.brows = None
+        self.jaw = None
         self.fit = None
         self.__dict__.update(kw)
 
@@ -109,11 +112,17 @@ def figure(h):
     w = h.head_w
     if h.ears:
         out.append(circle(-w - 1, -8, 9, h.skin[0], 5) + circle(w + 1, -8, 9, h.skin[1], 5))
-    out.append(shape(head_path(w, h.head_top, h.chin), h.skin[0], 6))
+    out.append(shape(h.jaw or head_path(w, h.head_top, h.chin), h.skin[0], 6))
     out.append(fill(f"M{w - 3} -14Q{w - 5} {h.chin - 4} 4 {h.chin - 3}Q{w - 13} {h.chin - 12} {w - 9} -16Z", h.skin[1]))
     if h.cheeks:
         lx, ly, rx, ry = h.eyes
         out.append(cheeks(lx - 12, ly + 19, rx + 11, ry + 19))
+    out.append(h.beard)
+    if h.brows:
+        lx, ly, rx, ry = h.eyes
+        b = h.eye_size
+        out.append(line(f"M{fmt(lx - b * 1.3)} {fmt(ly - b * 1.6)}L{fmt(lx + b)} {fmt(ly - b * 1.8)}"
+                        f"M{fmt(rx + b * 1.3)} {fmt(ry - b * 1.6)}L{fmt(rx - b)} {fmt(ry - b * 1.8)}", h.brows, 7))
     out.append(faces(h))
     out.append(h.hair)
     out.append(h.over)
@@ -169,9 +178,9 @@ def hank():
         torso="M-32 24Q-40 50-30 58H30Q40 50 32 24Z", torso_colour=("#ff5a5f", "#c22f4b"),
         legs_colour="#2450b0", dress=dress, skin=TAN,
         weapon="Pitchfork", weapon_at="translate(46 40) rotate(10) scale(.64)",
-        over=shape(beard, "#d9773a", 6) + fill("M30 14Q40 10 40 0Q42 28 20 40Q34 28 30 14Z", "#b05a22")
-        + line("M-12 20Q0 26 14 20", INK, 4),
-        mouth=(1, 12), mouth_hidden=True,
+        beard=shape(beard, "#d9773a", 6) + fill("M30 14Q40 10 40 0Q42 28 20 40Q34 28 30 14Z", "#b05a22")
+        + line("M-30 14Q-24 26-12 32", "#f0a060", 4),
+        mouth=(1, 18), brows="#b05a22",
         hair=shape(hat, "#f6d36b", 6) + fill("M-46-38Q0-30 46-38L44-30Q0-22-44-30Z", "#c22f4b")
         + fill("M30-76Q46-60 44-38L34-36Q38-56 30-76Z", "#d9ad3f")
         + line("M-36-60Q-22-74 0-74", "#fff1b8", 6)
@@ -250,9 +259,9 @@ def jack():
         legs="M-26 56V68Q-38 76-8 75V56M8 56V75Q38 76 26 68V56", legs_colour="#3b4a7a",
         left_hand=(-48, 44), right_hand=(52, 40), eyes=(-20, -16, 22, -16), dress=shirt,
         weapon="Axe", weapon_at="translate(52 40) rotate(6) scale(.66)",
-        mouth_hidden=True,
-        over=shape(beard, "#7a4a2a", 6) + fill("M36 20Q46 12 46 0Q48 30 20 48Q38 34 36 20Z", "#5a3420")
-        + line("M-10 18Q2 24 14 18", INK, 4) + line("M-32 16Q-26 30-14 36", "#a56a44", 4),
+        mouth=(1, 18), brows="#5a3420",
+        beard=shape(beard, "#7a4a2a", 6) + fill("M36 20Q46 12 46 0Q48 30 20 48Q38 34 36 20Z", "#5a3420")
+        + line("M-32 16Q-26 30-14 36", "#a56a44", 4),
         hair=shape(beanie, "#3ddc5f", 6) + fill("M30-74Q48-58 48-28H36Q38-56 30-74Z", "#1f9a48")
         + shape("M-54-34Q0-44 54-34V-20Q0-30-54-20Z", "#1f9a48", 6)
         + line("M-30-62Q-16-72 4-72", "#a8f5b8", 6)
@@ -271,7 +280,8 @@ def bruce():
         legs_colour="#3d8bfd", dress=chest + shape("M-30 44H30L32 58Q0 62-32 58Z", "#3d8bfd", 5)
         + shape("M-31 44H31V50H-31Z", "#fff", 3),
         left_arm=(-26, 30), right_arm=(26, 30), sleeve=TAN[0],
-        hands=gloves, hair=hair + band)
+        hands=gloves, hair=hair + band, brows=INK,
+        over=shape("M22 8l14-6 4 8-14 6Z", "#fff7e6", 3) + line("M28 6l2 5", "#d9b98a", 2.5))
 
 
 def nina():
@@ -317,7 +327,7 @@ def max_():
     tache = shape("M-20 6Q-10-2 0 4Q10-2 20 6Q14 14 0 8Q-14 14-20 6Z", "#5a3324", 4)
     return Hero(
         torso_colour=("#d9b27a", "#b88c52"), legs="M-20 68V70Q-30 76-6 75V68M6 68V75Q30 76 20 70V68",
-        legs_colour="#3b3850", dress=coat, mouth=(2, 16), eyes=(-18, -16, 20, -16), eye_size=10,
+        legs_colour="#3b3850", dress=coat, mouth=(2, 16), brows="#5a3324", eyes=(-18, -16, 20, -16), eye_size=10,
         weapon="Pistol", weapon_at="translate(44 40) rotate(28) scale(.6)",
         hair=shape("M-46-24L-50-4L-40-14Z", "#5a3324", 4) + shape("M46-24L50-4L40-14Z", "#5a3324", 4)
         + shape(hat, "#6d5a4a", 6) + fill("M-41-54H41L42-44H-42Z", "#2b1b3d")
@@ -380,7 +390,8 @@ def zoe():
 def duke():
     helmet = ("M-56-26Q-60-84 0-86Q60-84 56-26Q30-36 0-36Q-30-36-56-26Z")
     return Hero(
-        head_w=52, chin=32, skin=BROWN, eyes=(-20, -12, 22, -12), eye_size=10, mouth=(2, 14),
+        head_w=52, chin=32, skin=BROWN, eyes=(-20, -12, 22, -12), eye_size=10, mouth=(2, 14), brows=INK,
+        jaw="M-52-24Q-54 10-44 26Q-30 36 0 36Q30 36 44 26Q54 10 52-24Q48-62 0-62Q-48-62-52-24Z",
         torso="M-46 24Q-56 54-42 62H42Q56 54 46 24Z", torso_colour=("#6f8a3a", "#556b2f"),
         legs="M-28 58V68Q-40 76-8 75V58M8 58V75Q40 76 28 68V58", legs_colour="#4b5a2c",
         left_hand=(-52, 46), right_hand=(54, 44),
@@ -392,7 +403,7 @@ def duke():
         + shape("M-58-30Q0-44 58-30V-22Q0-36-58-22Z", "#556b2f", 5)
         + line("M-36-66Q-20-78 2-78", "#a3bf6a", 6)
         + line("M-30-48L-22-56M-6-54L2-62M18-50L26-58", "#556b2f", 4),
-        over=line("M-26 22Q0 34 28 22", "#7a4a2a", 4))
+        over=line("M-22 28Q0 36 24 28", "#7a4a2a", 4))
 
 
 def ace():
