@@ -136,19 +136,19 @@ def figure(h):
 
 def tom():
     cap = ("M-47-24Q-52-74 0-76Q52-74 47-24Q24-34 0-34Q-24-34-47-24Z")
-    hair = (shape("M-48-22L-56-6L-44-12L-46 4L-36-16Z", "#b5532c", 5)
-            + shape("M48-22L58-8L46-12L48 2L38-16Z", "#b5532c", 5)
-            + shape("M-30-34L-24-24L-14-32L-6-22L4-32L14-23L22-33L30-25L34-34Z", "#b5532c", 5))
+    hair = (shape("M-46-34L-60-10L-46-16L-50 2L-38-22Z", "#b5532c", 5)
+            + shape("M46-34L62-12L48-16L52 0L40-22Z", "#b5532c", 5)
+            + shape("M-34-40L-28-24L-16-34L-6-22L4-34L14-23L24-36L32-26L38-40Z", "#b5532c", 5))
     return Hero(
         torso_colour=("#3d8bfd", "#2867d1"),
         dress=(fill("M14 28H29Q33 48 26 55H10Z", "#2867d1")
                + shape("M-4 32L0 40L9 41L2 46L4 54L-3 49L-10 54L-8 46L-14 41L-6 40Z", "#ffd23f", 3)
                + shape("M-29 46H29V55H-29Z", "#8a5a33", 3)),
         weapon="BaseballBat",
-        hair=hair + shape(cap, "#ff5a5f", 6) + fill("M30-68Q46-56 44-30Q36-34 28-35Q34-50 30-68Z", "#c22f4b")
-        + line("M-30-56Q-16-68 4-68", "#ffb3b5", 6)
-        + shape("M-46-28Q0-44 60-24Q66-14 52-14Q6-28-46-16Q-54-20-46-28Z", "#c22f4b", 6)
-        + circle(0, -76, 5, "#ff5a5f", 4))
+        hair=hair + group(shape(cap, "#ff5a5f", 6) + fill("M30-68Q46-56 44-30Q36-34 28-35Q34-50 30-68Z", "#c22f4b")
+                          + line("M-30-56Q-16-68 4-68", "#ffb3b5", 6)
+                          + shape("M-46-28Q0-44 60-24Q66-16 52-16Q6-30-46-20Q-54-22-46-28Z", "#c22f4b", 6)
+                          + circle(0, -76, 5, "#ff5a5f", 4), transform="translate(0 -9)"))
 
 
 def lily():

@@ -119,13 +119,17 @@ def katana(sw=6):
 
 
 def pistol(sw=6):
-    return (shape("M-9 20L-12-8H10L12 20Q0 26-9 20Z", "#6b3f23", sw)
-            + shape("M-12-6V-100Q-12-106-6-106H8Q14-106 14-100V-6Z", DARK, sw)
-            + fill("M6-104H14V-8H6Z", DARK_S)
-            + shape("M-6-106V-116H6V-106Z", DARK, sw * 0.7)
-            + line("M-6-90V-30", "#7c7694", 4)
-            + shape("M10-2Q22 0 18 12", "none", sw * 0.7)
-            + circle(1, -100, 3, "#ff5a5f", 0))
+    # A detective's revolver, muzzle up: grip, drum, long barrel and the sight on top.
+    return (shape("M-12 24L-14-8H10L12 24Q0 30-12 24Z", "#8a5a33", sw)
+            + line("M-8 4H6M-8 14H6", "#6b4327", 3)
+            + shape("M10-4Q26-2 22 14Q18 20 10 16", "none", sw * 0.8)
+            + shape("M-5-56V-112H5V-56Z", DARK, sw * 0.9)
+            + fill("M1-110H5V-58H1Z", DARK_S)
+            + shape("M-3-112V-120H3V-112Z", DARK, sw * 0.6)
+            + shape("M-16-56Q-18-30-16-8H14Q16-30 14-56Z", "#6d6785", sw)
+            + line("M-6-52V-12M4-52V-12", DARK_S, 3)
+            + shape("M-16-8L-24-4L-20 2L-12-2Z", DARK, sw * 0.6)
+            + line("M-10-50V-20", "#a9a3c0", 3))
 
 
 def knife(sw=6):
