@@ -1,0 +1,236 @@
+"""The main menu's night street, its moon, billboard and neon, the title screen, the game's name and the window icon."""
+import math
+import random
+from kit import *
+from places import far_town
+
+N = "menu/"
+
+
+def street():
+    r = random.Random(11)
+    L = Lights(12, 0.6, 0.95)
+    sky = g([lingrad("night", [(0, "#0b1038"), (0.55, "#26307a"), (1, "#4a4c9c")]), rect(0, 0, 1080, 1920, "url(#night)"),
+             stars(r, 140, 0, 0, 1080, 1100), cloud(200, 520, 1.2, "#5a64a8", 0.5), cloud(900, 760, 1.0, "#5a64a8", 0.45)], data_lit="1")
+    land = [far_town(random.Random(4), 1400, "#8a94c8", L, roofs=("flat", "gable", "dome"), hmin=260, hmax=560, win="#a8b4e0"),
+            far_town(random.Random(5), 1420, "#6f7ab8", L, roofs=("flat", "gable"), hmin=120, hmax=300, win="#8c98d0")]
+    # pavement, kerb and road
+    land += [rect(-10, 1400, 1100, 110, "#b5bccb"), rect(-10, 1400, 1100, 12, "#d9dde6")]
+    for x in range(-10, 1100, 120):
+        land.append(rect(x, 1412, 4, 98, "#8d95a8"))
+    land += [rect(-10, 1510, 1100, 26, "#d9dde6"), rect(-10, 1530, 1100, 8, "#8d95a8"), rect(-10, 1538, 1100, 400, "#5a5f6a")]
+    for x in range(-40, 1100, 220):
+        land.append(rect(x, 1720, 120, 18, "#fff1c2", rx=9))
+    # weeds forcing up through the cracks, and a vine along the kerb
+    land.append(path("M-10 1522Q200 1490 320 1522T700 1518T1090 1522", stroke="#2f9440", stroke_width=14, stroke_linecap="round"))
+    for x, y, rot in ((120, 1508, -30), (420, 1512, 200), (640, 1506, -20), (900, 1512, 190)):
+        land.append(leaf(x, y, rot, 0.8))
+    land.append(tufts([(r.uniform(20, 1060), r.uniform(1600, 1900)) for _ in range(8)], "#4f7a5a"))
+    # pools of lamplight on the pavement
+    for x in (150, 930):
+        land.append(ellipse(x, 1470, 170, 40, LIT, opacity=".25", data_lit="1"))
+    return svg(1080, 1920, [sky, g(land)])
+
+
+def moon_svg():
+    return svg(300, 300, [g([moon(150, 150, 70)], data_lit="1")])
+
+
+BW, BH = 800, 760
+
+
+def billboard():
+    """One drawing, four parts shown apart: the frame, the neon border that flickers, and four floodlights."""
+    frame = [
+        rect(170, 560, 40, 200, "#6d6785", **ink(6)), rect(590, 560, 40, 200, "#6d6785", **ink(6)),
+        rect(196, 560, 14, 200, "#474260"), rect(616, 560, 14, 200, "#474260"),
+        path("M190 660L610 600M190 600L610 660", stroke="#474260", stroke_width=10, stroke_linecap="round"),
+        rect(30, 70, 740, 510, "#ffb02e", rx=40, **ink(6)),
+        rect(730, 90, 40, 470, "#d97814", rx=20),
+        path("M70 90Q200 80 330 84", stroke="#ffe0a0", stroke_width=10, stroke_linecap="round"),
+        rect(62, 102, 676, 446, "#2b1b3d", rx=26),
+        rect(74, 114, 652, 422, "#3a2a5a", rx=20),
+        path("M96 140Q200 126 300 128", stroke="#5a4a7a", stroke_width=8, stroke_linecap="round"),
+        rect(60, 560, 680, 30, "#6d6785", rx=12, **ink(6)),
+        rect(80, 586, 640, 16, "#474260"),
+    ]
+    for i, x in enumerate((130, 310, 490, 670)):
+        frame.append(path("M%d 70V36" % x, stroke="#474260", stroke_width=8))
+        frame.append(path("M%d 40h56l-10 30h-36z" % (x - 28), "#6d6785", **ink(5)))
+        frame.append(rect(x - 20, 62, 40, 10, "#c9c2d6", rx=5))
+    # bulbs around the board: frame part, unlit
+    for i in range(14):
+        x = 70 + i * 51.5
+        frame.append(circle(x, 84, 8, "#fff1c2", **ink(3)))
+    neon = [rect(48, 88, 704, 474, "none", rx=32, stroke="#ff5aa8", stroke_width=26, opacity=".35"),
+            rect(48, 88, 704, 474, "none", rx=32, stroke="#ff7ac0", stroke_width=12),
+            rect(48, 88, 704, 474, "none", rx=32, stroke="#ffe0f0", stroke_width=4)]
+    for i in range(14):
+        x = 70 + i * 51.5
+        neon.append(circle(x, 84, 8, "#fff8c0"))
+    groups = [g(frame, data_group="frame"), g(neon, data_group="neon", data_lit="1")]
+    for i, x in enumerate((130, 310, 490, 670)):
+        beam = [poly([(x - 20, 70), (x + 20, 70), (x + 90 - (i - 1.5) * 40, 560), (x - 90 - (i - 1.5) * 40, 560)], "#fff1a8", opacity=".16"),
+                rect(x - 20, 62, 40, 10, "#fff8c0", rx=5)]
+        groups.append(g(beam, data_group="light%d" % (i + 1), data_lit="1"))
+    return svg(BW, BH, groups)
+
+
+def cloud_bank():
+    out = []
+    r = random.Random(8)
+    for i in range(9):
+        out.append(cloud(i * 130 + r.uniform(-30, 30), 380 + r.uniform(-60, 60), r.uniform(1.6, 2.2), "#c9cdf0", 1))
+    out.append(rect(-10, 400, 1100, 400, "#c9cdf0"))
+    for i in range(8):
+        out.append(cloud(i * 150 + 40, 460 + r.uniform(-30, 30), r.uniform(1.2, 1.6), "#e4e6fa", 1))
+    return svg(1080, 800, out)
+
+
+def store_house():
+    """The shop that comes down over the street when the store opens: a shopfront with an awning and a lit window."""
+    L = Lights(21, 0.9, 1.0)
+    out = [box(60, 120, 960, 780, "#ffcf8a", rx=10), rect(40, 100, 1000, 40, "#c8553d", rx=10), rect(140, 30, 800, 90, "#fff7e6", rx=24, **ink(6)),
+           rect(170, 54, 740, 42, "#ffb02e", rx=18)]
+    for k in range(4):
+        out.append(L.window(120 + k * 230, 180, 150, 120, "#9fd3ff"))
+    for i in range(12):
+        out.append(path("M%d 360h80v60a40 40 0 0 1 -80 0z" % (60 + i * 80), "#ff5a5f" if i % 2 else "#fff7e6"))
+    out += [rect(100, 480, 560, 360, "#9fd3ff", rx=16), rect(100, 480, 560, 360, LIT, rx=16, data_group="night", data_lit="1"),
+            rect(700, 480, 220, 420, "#7a4b2a", rx=14), circle(890, 700, 10, "#ffd23f"), rect(60, 860, 960, 40, "#c8553d")]
+    return svg(1080, 900, out)
+
+
+# ---- the game's name, drawn as shaped strokes ----
+
+GLYPHS = {
+    "T": (90, ["M0 0H90", "M45 0V120"]),
+    "H": (84, ["M0 0V120", "M84 0V120", "M0 60H84"]),
+    "O": (96, ["M48 0C10 0 0 30 0 60C0 90 10 120 48 120C86 120 96 90 96 60C96 30 86 0 48 0Z"]),
+    "R": (84, ["M0 120V0H44C76 0 84 16 84 32C84 50 74 64 44 64H0", "M40 64L84 120"]),
+    "N": (84, ["M0 120V0L84 120V0"]),
+    "S": (84, ["M82 16C70 4 58 0 42 0C12 0 4 16 4 32C4 52 22 58 42 60C64 62 82 70 82 90C82 108 70 120 42 120C24 120 10 114 0 104"]),
+    "W": (124, ["M0 0L26 120L62 36L98 120L124 0"]),
+    "I": (0, ["M0 0V120"]),
+    "P": (82, ["M0 120V0H42C74 0 82 16 82 34C82 52 74 68 42 68H0"]),
+    "E": (76, ["M76 0H0V120H76", "M0 60H62"]),
+}
+
+
+def word(text, x, y, s, top, side, hi="#ffffff"):
+    """Chunky round letters: an ink outline stroke, a side-colour shade below right, the face colour and a gloss."""
+    layers = {"ink": [], "side": [], "face": [], "gloss": []}
+    cx = x
+    for ch in text:
+        w, strokes = GLYPHS[ch]
+        for d in strokes:
+            tr = "translate(%s %s) scale(%s)" % (f(cx), f(y), f(s))
+            layers["ink"].append(path(d, stroke=INK, stroke_width=f(56), stroke_linecap="round", stroke_linejoin="round", transform=tr))
+            layers["side"].append(path(d, stroke=side, stroke_width=f(40), stroke_linecap="round", stroke_linejoin="round",
+                                       transform="translate(%s %s) scale(%s)" % (f(cx + 4), f(y + 6), f(s))))
+            layers["face"].append(path(d, stroke=top, stroke_width=f(36), stroke_linecap="round", stroke_linejoin="round", transform=tr))
+        layers["gloss"].append(path("M-6 %sV%s" % (f(10), f(40)) if ch not in "OS" else "M20 14Q8 24 8 44", stroke=hi, stroke_width=f(9),
+                                    stroke_linecap="round", opacity=".7", transform="translate(%s %s) scale(%s)" % (f(cx), f(y), f(s))))
+        cx += (w + 60) * s
+    return layers, cx - 60 * s
+
+
+def logo_parts():
+    l1, end1 = word("THORN", 0, 0, 1.0, "#3ddc5f", "#1f9a48")
+    l2, end2 = word("SWIPE", 0, 0, 1.0, "#ffb02e", "#d97814")
+    return l1, end1, l2, end2
+
+
+def logo():
+    l1, w1, l2, w2 = logo_parts()
+    W_, H_ = 1000, 600
+    s = 1.3
+    out = []
+    # the thorny vine that swipes under the name
+    vine_d = "M40 560Q260 470 520 520T960 430"
+    out.append(path(vine_d, stroke=INK, stroke_width=34, stroke_linecap="round"))
+    out.append(path(vine_d, stroke="#2f9440", stroke_width=22, stroke_linecap="round"))
+    for t in range(8):
+        x = 90 + t * 115
+        y = 550 - t * 14 + (12 if t % 2 else -6)
+        out.append(poly([(x, y - 8), (x + 16, y - 38), (x + 22, y - 4)], "#1f9a48", **ink(4)))
+    out.append(leaf(950, 430, -40, 1.4))
+    out.append(leaf(60, 558, 160, 1.1))
+    for layers, w, x0, y0, rot in ((l1, w1, (W_ - w1 * s) / 2 + 10, 100, -3), (l2, w2, (W_ - w2 * s) / 2 - 4, 312, -3)):
+        grp = [g(layers[k]) for k in ("ink", "side", "face", "gloss")]
+        out.append(g(grp, transform="translate(%s %s) rotate(%s) scale(%s)" % (f(x0), f(y0), rot, f(s))))
+    return svg(W_, H_, out)
+
+
+def app_icon():
+    l1, w1, _, _ = logo_parts()
+    out = [lingrad("bg", [(0, "#52b4ff"), (1, "#2450b0")]), rect(8, 8, 240, 240, "url(#bg)", rx=56, **ink(8)),
+           path("M30 60Q60 36 110 34", stroke="#ffffff", stroke_width=12, stroke_linecap="round", opacity=".5")]
+    vine_d = "M30 210Q100 160 150 190T232 150"
+    out += [path(vine_d, stroke=INK, stroke_width=26, stroke_linecap="round"), path(vine_d, stroke="#3ddc5f", stroke_width=16, stroke_linecap="round")]
+    t = word("T", 0, 0, 1.0, "#ffb02e", "#d97814")[0]
+    out.append(g([g(t[k]) for k in ("ink", "side", "face", "gloss")], transform="translate(78 46) scale(1.12)"))
+    out.append(leaf(150, 60, -30, 1.2))
+    for x, y in ((70, 196), (128, 180), (190, 178)):
+        out.append(poly([(x, y - 4), (x + 10, y - 26), (x + 16, y - 2)], "#1f9a48", **ink(4)))
+    return svg(256, 256, out)
+
+
+def title():
+    """The title screen: a sunny town with giant thorny plants leaning in from the edges. The logo sits on top."""
+    r = random.Random(31)
+    L = Lights(32)
+    out = [lingrad("sky", [(0, "#4aa8ff"), (0.6, "#bfeaff"), (1, "#fff2cf")]), rect(0, 0, 1080, 1920, "url(#sky)"),
+           sun(820, 260, 90, "#fff2a8"), cloud(200, 300, 1.2), cloud(700, 520, 0.9), cloud(950, 180, 0.7)]
+    out.append(far_town(random.Random(6), 1260, mix("#a9c8f0", "#bfeaff", 0.3), L, roofs=("flat", "gable"), hmin=220, hmax=520))
+    out.append(far_town(random.Random(7), 1330, "#8fb0e0", L, roofs=("gable", "flat"), hmin=140, hmax=300))
+    out.append(bush_row(1330, -20, 1100, "#3f9e4d", 60, 90, 3, 90))
+    out.append(lingrad("soil", [(0, "#5cb85a"), (1, "#2f7d4a")]))
+    out.append(rect(-10, 1330, 1100, 600, "url(#soil)"))
+    out.append(tufts([(r.uniform(20, 1060), r.uniform(1420, 1900)) for _ in range(20)], "#7fd36a"))
+    # giant vines arching in from both sides
+    for d in ("M-40 1500Q160 1100 60 800Q-20 560 180 380", "M1120 1560Q900 1180 1020 860Q1110 620 930 440"):
+        out.append(path(d, stroke=INK, stroke_width=70, stroke_linecap="round", opacity=".9"))
+        out.append(path(d, stroke="#2f9440", stroke_width=56, stroke_linecap="round"))
+        out.append(path(d, stroke="#4fc24a", stroke_width=16, stroke_linecap="round", transform="translate(-10 -6)"))
+    for x, y, rot, s in ((100, 1100, -20, 2.0), (40, 760, 200, 1.6), (170, 420, -50, 1.8), (1000, 1160, 200, 2.0), (1060, 800, -20, 1.6),
+                         (940, 480, 230, 1.8)):
+        out.append(leaf(x, y, rot, s))
+    for x, y, a in ((70, 1300, 200), (110, 950, -10), (30, 620, 190), (1030, 1330, -20), (990, 1000, 190), (1070, 660, -10)):
+        out.append(g(poly([(0, -14), (46, 0), (0, 14)], "#1f9a48", **ink(5)), transform="translate(%d %d) rotate(%d)" % (x, y, a)))
+    # a giant flytrap bud peeking over the roofs
+    out.append(path("M540 1330Q520 1200 560 1120", stroke=INK, stroke_width=40, stroke_linecap="round"))
+    out.append(path("M540 1330Q520 1200 560 1120", stroke="#2f9440", stroke_width=28, stroke_linecap="round"))
+    out.append(g([ellipse(0, 0, 120, 90, "#ff5a7a", **ink(8)), path("M-100 10Q0 50 100 10Q80 70 0 74Q-80 70 -100 10Z", "#5c1238", **ink(6)),
+                  path("M-80 16L-66 40L-52 20L-38 46L-22 22L-6 48L10 22L26 46L42 20L58 42L76 16", "#ffffff", **ink(4)),
+                  ellipse(-44, -30, 22, 26, "#ffffff", **ink(5)), circle(-40, -26, 12, INK), ellipse(44, -30, 22, 26, "#ffffff", **ink(5)),
+                  circle(40, -26, 12, INK), path("M-80 -66L-20 -50M20 -50L80 -66", stroke=INK, stroke_width=10, stroke_linecap="round"),
+                  path("M-86 -30Q-70 -70 -30 -80", stroke="#ffb3c1", stroke_width=12, stroke_linecap="round")],
+                 transform="translate(560 1060) rotate(-8)"))
+    return svg(1080, 1920, out)
+
+
+def write_all(write):
+    write(N + "street.svg", street())
+    write(N + "moon.svg", moon_svg())
+    write(N + "billboard.svg", billboard())
+    write(N + "clouds.svg", cloud_bank())
+    write(N + "shop.svg", store_house())
+    write(N + "logo.svg", logo())
+    write(N + "appicon.svg", app_icon())
+    write(N + "title.svg", title())
+    pics = {
+        "MainMenu/Street": {"size": [1080, 1920], "file": "street.svg", "palette": "night"},
+        "MainMenu/Moon": {"size": [300, 300], "file": "moon.svg"},
+        "MainMenu/Billboard": {"size": [BW, BH], "file": "billboard.svg", "show": ["frame"]},
+        "MainMenu/Neon": {"size": [BW, BH], "file": "billboard.svg", "show": ["neon"]},
+        "MainMenu/Cloud": {"size": [1080, 800], "file": "clouds.svg"},
+        "MainMenu/House": {"size": [1080, 900], "file": "shop.svg", "show": ["night"], "palette": "night"},
+        "Title/Backdrop": {"size": [1080, 1920], "file": "title.svg"},
+        "Logo": {"size": [1000, 600], "file": "logo.svg"},
+        "AppIcon": {"size": [256, 256], "file": "appicon.svg"},
+    }
+    for i in range(1, 5):
+        pics["MainMenu/Light/%d" % i] = {"size": [BW, BH], "file": "billboard.svg", "show": ["light%d" % i]}
+    import json
+    write(N + "catalogue.json", json.dumps([{"pictures": pics}], indent=1) + "\n")
