@@ -30,6 +30,7 @@ done
 W=$(mktemp -d); trap 'rm -rf "$W"' EXIT
 T=$W/t; A=$W/abc; mkdir -p $T $A
 source scores/effects.sh
+source scores/weather.sh
 
 wanted() { # PATH -> true when selected on the command line
   [ ${#FILTER[@]} -eq 0 ] && return 0
