@@ -93,6 +93,7 @@ def figure(h):
     out.append(h.back)
     if h.weapon and not h.weapon_front:
         out.append(group(weapons.WEAPONS[h.weapon](5 / 0.62), transform=h.weapon_at))
+    # Hair that falls behind the body stays with the body when the head bobs on its own.
     out.append(h.hair_back)
     out.append(shape(h.legs, h.legs_colour, 5))
     out.append(shape(h.torso, h.torso_colour[0], 6))
@@ -109,6 +110,7 @@ def figure(h):
     else:
         out.append(h.hands)
     out.append(h.collar)
+    out = [group("\n".join(part for part in out if part), "body")]
     w = h.head_w
     if h.ears:
         out.append(circle(-w - 1, -8, 9, h.skin[0], 5) + circle(w + 1, -8, 9, h.skin[1], 5))
@@ -126,7 +128,7 @@ def figure(h):
     out.append(faces(h))
     out.append(h.hair)
     out.append(h.over)
-    body = "\n".join(part for part in out if part)
+    body = out[0] + "\n" + group("\n".join(part for part in out[1:] if part), "head")
     if h.fit:
         body = group(body, transform=h.fit)
     return body
@@ -200,7 +202,7 @@ def mei():
         torso="M-30 22Q-42 50-38 64H38Q42 50 30 22Z", torso_colour=("#ffd23f", "#e0a800"),
         legs="M-18 62V66H-30Q-32 76-6 76V62M6 62V76Q32 76 30 66H18V62", legs_colour="#ff5a5f",
         dress=coat, lashes=True, back=pig,
-        weapon="Umbrella", weapon_at="translate(42 40) rotate(-4) scale(.6)",
+        weapon="Umbrella", weapon_at="translate(50 20) rotate(8) scale(.57)", right_hand=(50, 20), right_arm=(26, 30),
         hair=fringe)
 
 
