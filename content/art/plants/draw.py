@@ -277,7 +277,8 @@ def pinecone_knight():
             + fill("M34-50Q58 0 20 54Q44 0 34-50Z", "#6b3a18", ' opacity=".7"')
             + shape("M-44-30Q0-44 44-30V14Q0 0-44 14Z", "#c9d3e3", 5)
             + fill("M28-34Q44-30 44-28V12Q36 10 28 8Z", "#8d99b3")
-            + shape("M-34-20Q0-30 34-20V2Q0-8-34 2Z", "#2b1b3d", 0)
+            + shape("M-34-22Q0-32 34-22V4Q0-6-34 4Z", "#f0c890", 4)
+            + fill("M20-26Q34-23 34-22V4Q27 2 20 1Z", "#d9a868")
             + line("M-34-30Q-10-38 10-38", "#fff", 4)
             + circle(-38, -8, 3, "#8d99b3", 0) + circle(38, -8, 3, "#8d99b3", 0)
             + line("M0-80Q-10-96 6-104Q20-100 12-88", "#3ddc5f", 7)
@@ -342,8 +343,9 @@ def corpse_lily():
                         + circle(-12, -8, 6, "#ffd9d2", 0) + circle(10, 10, 5, "#ffd9d2", 0) + circle(12, -14, 4, "#ffd9d2", 0),
                         transform=f"translate({fmt(cx)} {fmt(cy)}) rotate({fmt(math.degrees(a) + 90)})")
     stink = line("M-70-70q-8-10 0-18t0-18M72-64q-8-10 0-18t0-18M0-96q-6-8 0-14", "#9bd45a", 5)
-    body = (stink + petals + circle(0, 4, 40, "#7a1f3d", 6) + circle(0, 4, 28, "#4a1028", 0)
-            + line("M-26-22Q-14-32 0-34", "#c85a7a", 5))
+    body = (stink + petals + circle(0, 4, 40, "#e07a8a", 6) + circle(0, 4, 30, "#f29aa6", 0)
+            + fill("M20-20Q44 8 14 36Q30 8 20-20Z", "#c85a6e")
+            + line("M-26-22Q-14-32 0-34", "#ffd0d6", 5))
     f = faces((-16, -8, 16, -8), (0, 20), 9, "#c9e265",
               normal_mouth=toothy(0, 16, 20, 12, 5),
               happy_mouth=toothy(0, 14, 22, 18, 5),
