@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -200,11 +199,5 @@ public partial class PhrasesTests
     [GeneratedRegex(@"\G(\d+)(,\s*-?\d+)?(:[^{}]*)?$")]
     private static partial Regex Item();
 
-    private static string PhraseFile([CallerFilePath] string here = "")
-    {
-        string? content = ContentFolder.Above(AppContext.BaseDirectory)
-            ?? ContentFolder.Above(Path.GetDirectoryName(here)!);
-        Assert.NotNull(content);
-        return Path.Combine(content, "words", "phrases.json");
-    }
+    private static string PhraseFile() => Path.Combine(ShippedContent.Folder(), "words", "phrases.json");
 }
