@@ -58,7 +58,7 @@ public static class FixedPoints
     {
         var members = Enum.GetValues<SkillType>().Where(id => id != SkillType.None).ToArray();
         if (data.skills.Length != members.Length)
-            faults.Add($"There are {data.skills.Length} skill rows, and every one of the {members.Length} skills needs one.");
+            faults.Add($"There are {data.skills.Length} skill rows, and each of the {members.Length} skills needs one.");
         var pooled = data.personal.SelectMany(Entries).Select(entry => entry.Name).ToHashSet();
         foreach (var (skill, k) in data.skills.Select((skill, k) => (skill, k)))
         {
@@ -70,7 +70,8 @@ public static class FixedPoints
             string kind = skill.id <= SkillType.Core ? Skills.Passive : Skills.Active;
             if (skill.Type != kind)
                 faults.Add($"{name} is \"{skill.Type}\" and should be \"{kind}\".");
-            if (new[] { skill.ENName, skill.CHName, skill.CHFName, skill.ENDescription, skill.CHDescription, skill.CHFDescription }.Any(string.IsNullOrWhiteSpace))
+            if (AnyBlank(skill.ENName, skill.CHName, skill.CHFName, skill.ENDescription, skill.CHDescription,
+                    skill.CHFDescription))
                 faults.Add($"{name} lacks a name or a description in one of the three languages.");
             bool hidden = skill.Exist == "False";
             if (NoEffect.Contains(skill.id))
@@ -100,7 +101,8 @@ public static class FixedPoints
         {
             string name = $"hero {hero.id} ({hero.EnName})";
             if (hero.PassiveSkills.Count > ExcelRead.PassiveSlots || hero.ActiveSkills.Count > ExcelRead.ActiveSlots)
-                faults.Add($"{name} has more skills than the skill bar's {ExcelRead.PassiveSlots} passive and {ExcelRead.ActiveSlots} active slots.");
+                faults.Add($"{name} has more skills than the bar's {ExcelRead.PassiveSlots} passive and "
+                    + $"{ExcelRead.ActiveSlots} active slots.");
             int total = 0;
             foreach (var entry in Entries(hero))
             {
@@ -119,8 +121,9 @@ public static class FixedPoints
             if (total != 100)
                 faults.Add($"The weights of {name} total {total}; a skill box draws over 1 to 100.");
             if (hero.Price <= 10 * hero.Debris)
-                faults.Add($"{name} costs {hero.Price}, not above ten times its {hero.Debris} fragments, so fragments could make it free.");
-            if (new[] { hero.EnName, hero.Name, hero.CHFName, hero.EnDescription, hero.Description, hero.CHFDescription }.Any(string.IsNullOrWhiteSpace))
+                faults.Add($"{name} costs {hero.Price}, not above ten times its {hero.Debris} fragments, "
+                    + "which take 10 each off.");
+            if (AnyBlank(hero.EnName, hero.Name, hero.CHFName, hero.EnDescription, hero.Description, hero.CHFDescription))
                 faults.Add($"{name} lacks a name or a description in one of the three languages.");
             string pool = string.Join(",", Entries(hero).Select(entry => entry.Name).Order());
             if (pools.TryGetValue(pool, out string? twin))
@@ -137,7 +140,8 @@ public static class FixedPoints
             int best = data.personal.Max(hero => hero.Price);
             foreach (var hero in data.personal.Where(hero => hero.Price == best && hero.Quality != Legendary))
                 faults.Add($"Hero {hero.id} is the dearest and its quality is not \"{Legendary}\".");
-            int cheapestLegend = data.personal.Where(hero => hero.Quality == Legendary).Select(hero => hero.Price).DefaultIfEmpty(int.MaxValue).Min();
+            int cheapestLegend = data.personal.Where(hero => hero.Quality == Legendary)
+                .Select(hero => hero.Price).DefaultIfEmpty(int.MaxValue).Min();
             foreach (var hero in data.personal.Where(hero => hero.Quality != Legendary && hero.Price > cheapestLegend))
                 faults.Add($"Hero {hero.id} costs more than a \"{Legendary}\" hero without being one.");
             CheckFirstHero(data.personal[0], byName, faults);
@@ -162,7 +166,7 @@ public static class FixedPoints
     {
         if (hero.ActiveSkills.Count != 3)
         {
-            faults.Add($"Hero 1 has {hero.ActiveSkills.Count} active skills; the tutorial needs its third to be the last of its pool.");
+            faults.Add($"Hero 1 has {hero.ActiveSkills.Count} active skills; the tutorial needs its third to end its pool.");
             return;
         }
         var third = new Entry(hero.ActiveSkills[2]);
@@ -183,7 +187,7 @@ public static class FixedPoints
                 faults.Add($"Plant {plant.id} has the type {plant.Type}, which is no way of moving.");
             if (plant.Hp <= 0 || plant.Atk <= 0)
                 faults.Add($"Plant {plant.id} needs hit points and an attack above 0.");
-            if (new[] { plant.CHName, plant.ENName, plant.ENDescription, plant.CHDescription, plant.CHFDescription }.Any(string.IsNullOrWhiteSpace))
+            if (AnyBlank(plant.CHName, plant.ENName, plant.ENDescription, plant.CHDescription, plant.CHFDescription))
                 faults.Add($"Plant {plant.id} lacks a name or a description.");
         }
     }
@@ -199,7 +203,8 @@ public static class FixedPoints
             faults.Add($"Theme 0 is \"{data.levels[0].ENName}\" and should be \"Training Camp\".");
         var first = data.levels[1];
         if (first.Level != 1 || first.MaxNum < TutorialLevels)
-            faults.Add($"Theme 1 starts at level {first.Level} with {first.MaxNum} levels; the tutorial plays its record from level 1 for {TutorialLevels} levels.");
+            faults.Add($"Theme 1 starts at level {first.Level} with {first.MaxNum} levels; "
+                + $"the tutorial plays its record from level 1 for {TutorialLevels} levels.");
         int next = 1;
         foreach (var theme in data.levels.Skip(1))
         {
@@ -229,7 +234,7 @@ public static class FixedPoints
             string id = theme.id.ToString(CultureInfo.InvariantCulture);
             if (theme.MainIcon != id || theme.Image != id)
                 faults.Add($"Theme {theme.id}'s pictures are not named after its id.");
-            if (new[] { theme.ENName, theme.CHName, theme.CHFNmae }.Any(string.IsNullOrWhiteSpace))
+            if (AnyBlank(theme.ENName, theme.CHName, theme.CHFNmae))
                 faults.Add($"Theme {theme.id} lacks a name in one of the three languages.");
         }
         if (data.levels.Select(theme => theme.ENName).Distinct().Count() != data.levels.Length)
@@ -250,7 +255,7 @@ public static class FixedPoints
                 faults.Add($"Daily task {task.id} asks for {task.NeedToCompletedNum}, and the menu marks it done at {mark}.");
             if (task.NeedToCompletedNum <= 0 || task.RewardNum <= 0)
                 faults.Add($"Task {task.id} needs a target and a reward above 0.");
-            if (new[] { task.NameEn, task.NameCH, task.NameCHF }.Any(string.IsNullOrWhiteSpace))
+            if (AnyBlank(task.NameEn, task.NameCH, task.NameCHF))
                 faults.Add($"Task {task.id} lacks a name in one of the three languages.");
         }
     }
@@ -261,7 +266,8 @@ public static class FixedPoints
         int levels = data.levels.Skip(1).Sum(theme => theme.MaxNum);
         if (entries.Count != levels + TutorialLevels)
         {
-            faults.Add($"The mission file has {entries.Count} entries, and the campaign needs {levels} and the tutorial {TutorialLevels}.");
+            faults.Add($"The mission file has {entries.Count} entries; "
+                + $"the campaign needs {levels} and the tutorial {TutorialLevels}.");
             return;
         }
         var read = new List<Mission>();
@@ -313,7 +319,7 @@ public static class FixedPoints
                 faults.Add($"Theme {t} brings {fresh.Count} new plants at once.");
             string announced = fresh.Count == 1 ? fresh[0].ToString(CultureInfo.InvariantCulture) : "0";
             if (theme.MonsterImage != announced)
-                faults.Add($"Theme {t}'s billboard announces \"{theme.MonsterImage}\", and the plant new in it is \"{announced}\".");
+                faults.Add($"Theme {t}'s billboard announces \"{theme.MonsterImage}\"; the plant new in it is \"{announced}\".");
             for (int k = 0; k < levels.Count; k++)
             {
                 foreach (int plant in levels[k].Shielded.Where(plant => !met.Contains(plant)))
@@ -327,28 +333,41 @@ public static class FixedPoints
             faults.Add($"The campaign meets {met.Count} of the {data.enemyInfo.Length} plants.");
     }
 
-    private static IEnumerable<Entry> Entries(Personal hero) => hero.PassiveSkills.Concat(hero.ActiveSkills).Select(text => new Entry(text));
+    private static IEnumerable<Entry> Entries(Personal hero) =>
+        hero.PassiveSkills.Concat(hero.ActiveSkills).Select(text => new Entry(text));
+
+    private static bool AnyBlank(params string[] texts) => texts.Any(string.IsNullOrWhiteSpace);
 
     private readonly record struct Entry(string Text)
     {
         public string Name => Text.Split('#')[0];
 
-        public int Weight => int.TryParse(Text.Split('#').ElementAtOrDefault(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int weight) ? weight : 0;
+        public int Weight =>
+            int.TryParse(Text.Split('#').ElementAtOrDefault(1), NumberStyles.Integer, CultureInfo.InvariantCulture,
+                out int weight)
+                ? weight
+                : 0;
     }
 
     /// <summary>One entry of the mission file as the mission manager reads it: 19 values by position.</summary>
-    private sealed record Mission(string Where, Dictionary<string, BigInteger> Targets, List<int> Pool, List<int> Shielded)
+    private sealed record Mission(
+        string Where, Dictionary<string, BigInteger> Targets, List<int> Pool, List<int> Shielded)
     {
         private static readonly string[] Names =
-            ["Nums", "Foods", "All_Enemys", .. Enumerable.Range(1, 13).Select(k => $"Enemys_{k}"), "AppearEnemyId", "MergeTimes", "MaxNums"];
+        [
+            "Nums", "Foods", "All_Enemys", .. Enumerable.Range(1, 13).Select(k => $"Enemys_{k}"),
+            "AppearEnemyId", "MergeTimes", "MaxNums",
+        ];
 
         private const int PoolPosition = 16;
 
-        public IEnumerable<int> AskedPlants => Targets.Keys.Where(type => type.StartsWith("Enemys_", StringComparison.Ordinal))
+        public IEnumerable<int> AskedPlants => Targets.Keys
+            .Where(type => type.StartsWith("Enemys_", StringComparison.Ordinal))
             .Select(type => int.Parse(type["Enemys_".Length..], CultureInfo.InvariantCulture));
 
         public bool SameAs(Mission other) =>
-            Targets.Count == other.Targets.Count && Targets.All(pair => other.Targets.TryGetValue(pair.Key, out var value) && value == pair.Value);
+            Targets.Count == other.Targets.Count
+            && Targets.All(pair => other.Targets.TryGetValue(pair.Key, out var value) && value == pair.Value);
 
         public static Mission? Read(XElement entry, string where, List<string> faults)
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Xml.Linq;
 
 namespace Thornswipe.Content;
 
@@ -8,7 +9,8 @@ public static class TableCommands
     public static Command Import()
     {
         var content = ContentOption();
-        var command = new Command("import", $"Reads the workbooks in content/{Workbooks.Folder} into content/{Data.FileName}.") { content };
+        string about = $"Reads the workbooks in content/{Workbooks.Folder} into content/{Data.FileName}.";
+        var command = new Command("import", about) { content };
         command.SetAction(line =>
         {
             string folder = line.GetValue(content) ?? FindContent();
@@ -32,7 +34,8 @@ public static class TableCommands
     public static Command Export()
     {
         var content = ContentOption();
-        var command = new Command("export", $"Writes the workbooks in content/{Workbooks.Folder} from content/{Data.FileName}.") { content };
+        string about = $"Writes the workbooks in content/{Workbooks.Folder} from content/{Data.FileName}.";
+        var command = new Command("export", about) { content };
         command.SetAction(line =>
         {
             string folder = line.GetValue(content) ?? FindContent();
@@ -52,7 +55,38 @@ public static class TableCommands
         return command;
     }
 
-    private static Option<string?> ContentOption() => new("--content") { Description = "The content folder; by default the one above the current folder." };
+    /// <summary>Reports every fixed point of the data that is broken, and whether the workbooks agree with Data.json.</summary>
+    public static Command Check()
+    {
+        var content = ContentOption();
+        var command = new Command("check", "Checks the data tables and the mission file against what the game relies on.") { content };
+        command.SetAction(line =>
+        {
+            string folder = line.GetValue(content) ?? FindContent();
+            try
+            {
+                var data = Data.Load(folder);
+                var faults = FixedPoints.Faults(data, XDocument.Load(Path.Combine(folder, MissionFile)));
+                if (Workbooks.Import(Path.Combine(folder, Workbooks.Folder)).ToJson() != data.ToJson())
+                    faults.Add($"The workbooks in {Workbooks.Folder} and {Data.FileName} differ; run import or export.");
+                foreach (string fault in faults)
+                    Console.Error.WriteLine(fault);
+                Console.WriteLine(faults.Count == 0 ? "The data keeps every promise." : $"{faults.Count} faults.");
+                return faults.Count == 0 ? 0 : 1;
+            }
+            catch (Exception e) when (e is DataException or BadCellException or IOException or System.Xml.XmlException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    private const string MissionFile = "Missions.xml";
+
+    private static Option<string?> ContentOption() =>
+        new("--content") { Description = "The content folder; by default the one above the current folder." };
 
     private static string FindContent() => ContentFolder.Above(Environment.CurrentDirectory) ?? ContentFolder.Find();
 }
