@@ -11,7 +11,7 @@ simplified_face=2
 
 texts=$(mktemp)
 trap 'rm "$texts"' EXIT
-cat /dev/null "$root"/src/Game/**/*.cs "$root"/content/*.{json,xml} "$@" >"$texts"
+cat /dev/null "$root"/src/Game/**/*.cs "$root"/content/**/*.{json,xml} "$@" >"$texts"
 
 # Printable ASCII is always kept: Chinese texts have numbers and Latin letters in them.
 /usr/bin/python3 -m fontTools.subset "$collection" --font-number=$simplified_face \

@@ -11,6 +11,7 @@ public static class Scenes
     /// <summary>Registers the scenes and opens the first. Both hosts start the game this way.</summary>
     public static void Begin(World world)
     {
+        world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
         world.AddScene(Loading, LoadingScene.Build);
         world.LoadScene(Loading);
     }

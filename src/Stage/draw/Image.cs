@@ -32,6 +32,12 @@ public sealed class Image : Drawable
 
     public Image(string sprite) => Sprite = sprite;
 
+    /// <summary>A decoded picture shown instead of a catalogue picture, such as a frame of an animation.</summary>
+    public SKImage? Texture { get; set; }
+
+    /// <summary>A shader that the picture is drawn through.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>The picture's resource path, or null for none.</summary>
     public string? Sprite
     {
@@ -71,7 +77,15 @@ public sealed class Image : Drawable
 
     protected internal override void Draw(Painter painter)
     {
-        if (Resolve() is not { } shown || Color.Alpha == 0)
+        if (Color.Alpha == 0)
+            return;
+        if (Texture is { } texture)
+        {
+            var plain = painter.Paint(SKColors.White.WithAlpha(Color.Alpha));
+            painter.Canvas.DrawImage(texture, painter.Area, new SKSamplingOptions(SKFilterMode.Linear), plain);
+            return;
+        }
+        if (Resolve() is not { } shown)
             return;
         var area = painter.Area;
         if (PreserveAspect)
@@ -79,6 +93,11 @@ public sealed class Image : Drawable
         var canvas = painter.Canvas;
         var image = painter.World.Resources.Image(shown, painter.PixelsPerUnit);
         var paint = painter.Paint(SKColors.White.WithAlpha(Color.Alpha));
+        if (Material is { } material && painter.World.Shaders.Find(material.Shader) is { } effect)
+        {
+            DrawThrough(painter, effect, material, image, area, paint);
+            return;
+        }
         if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
             paint.ColorFilter = Tint(Color.WithAlpha(255));
 
@@ -102,6 +121,42 @@ public sealed class Image : Drawable
             canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         }
         canvas.Restore();
+    }
+
+    private static void DrawThrough(Painter painter, SKRuntimeEffect effect, Material material, SKImage image, SKRect area, SKPaint paint)
+    {
+        var builder = new SKRuntimeShaderBuilder(effect);
+        foreach (string name in effect.Uniforms)
+        {
+            if (material.Numbers.TryGetValue(name, out var value))
+                builder.Uniforms[name] = value;
+        }
+        if (effect.Uniforms.Contains("time"))
+            builder.Uniforms["time"] = (float)painter.World.Time;
+        if (effect.Uniforms.Contains("size"))
+            builder.Uniforms["size"] = new[] { area.Width, area.Height };
+        // Children are sampled in the shader's own coordinates, which start at the area's top left.
+        var toArea = SKMatrix.CreateScale(area.Width / image.Width, area.Height / image.Height);
+        foreach (string name in effect.Children)
+        {
+            if (name == "image")
+                builder.Children[name] = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toArea);
+            else if (material.Textures.TryGetValue(name, out string? path) && painter.World.Resources.Picture(path) is { } picture)
+            {
+                var texture = painter.World.Resources.Image(picture, painter.PixelsPerUnit);
+                var toTexture = SKMatrix.CreateScale(area.Width / texture.Width, area.Height / texture.Height);
+                builder.Children[name] = texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), toTexture);
+            }
+            else
+            {
+                // A texture that is not there samples as nothing rather than failing the drawing.
+                builder.Children[name] = SKShader.CreateColor(SKColors.Transparent);
+            }
+        }
+        using var shader = builder.Build(SKMatrix.CreateTranslation(-area.Left, -area.Top).Invert());
+        paint.Shader = shader;
+        painter.Canvas.DrawRect(area, paint);
+        paint.Shader = null;
     }
 
     private SKColorFilter Tint(SKColor colour)

@@ -219,6 +219,47 @@ public sealed class Input(World world)
         }
     }
 
+    /// <summary>Every node that stops a ray at a point, the frontmost first.</summary>
+    public List<Node> RaycastAll(Vector2 design)
+    {
+        var hits = new List<Node>();
+        foreach (var root in world.Roots)
+        {
+            var below = new List<Node>();
+            Collect(root, design, below);
+            hits.InsertRange(0, below);
+        }
+        return hits;
+    }
+
+    private static void Collect(Node node, Vector2 design, List<Node> hits)
+    {
+        if (!node.Active || (node.Clip && !node.Contains(design)))
+            return;
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+            Collect(node.Children[i], design, hits);
+        if (node.Hit && !node.IsDestroyed && node.Contains(design)
+            && !node.Components.Any(c => c is IRaycastFilter filter && c.IsLive && !filter.IsRaycastLocationValid(design)))
+        {
+            hits.Add(node);
+        }
+    }
+
+    /// <summary>Offers an event to a node's handlers of one kind; false when it has none.</summary>
+    public static bool Execute<T>(Node node, Action<T> call) where T : class
+    {
+        bool handled = false;
+        foreach (var component in node.Components.ToArray())
+        {
+            if (component is T handler && component.IsLive)
+            {
+                call(handler);
+                handled = true;
+            }
+        }
+        return handled;
+    }
+
     /// <summary>The topmost node that stops a ray at a point, or null.</summary>
     public Node? Raycast(Vector2 design)
     {

@@ -66,6 +66,7 @@ public sealed partial class World : IDisposable
         Input = new Input(this);
         Resources = new Resources(this, setup.Content);
         Audio = new Audio(this, setup.Audio);
+        Web = new Web(this);
         Locale = new Localization(Path.Combine(setup.Content, "words", "phrases.json"));
         Persistent = new Node("Persistent") { World = this, Size = new Vector2(Width, Height), Position = new Vector2(Width, Height) / 2 };
     }
@@ -96,6 +97,10 @@ public sealed partial class World : IDisposable
     public Resources Resources { get; }
 
     public Audio Audio { get; }
+
+    public Web Web { get; }
+
+    public Shaders Shaders { get; } = new();
 
     private Fonts? fonts;
 
