@@ -85,7 +85,12 @@ def faces(h):
         normal += mouth_smile(mx, my)
         happy += mouth_open(mx, my - 6)
         pain += mouth_teeth(mx, my)
-    return group(normal, "normal") + group(happy, "happy") + group(pain, "pain")
+    # Eyes shut with the normal mouth: swapped in for a moment, it makes the menu figure blink.
+    blink = line(f"M{fmt(lx - s)} {fmt(ly + 2)}Q{fmt(lx)} {fmt(ly + s * .7)} {fmt(lx + s)} {fmt(ly + 2)}"
+                 f"M{fmt(rx - s)} {fmt(ry + 2)}Q{fmt(rx)} {fmt(ry + s * .7)} {fmt(rx + s)} {fmt(ry + 2)}", INK, 5)
+    if not h.mouth_hidden:
+        blink += mouth_smile(mx, my)
+    return group(normal, "normal") + group(happy, "happy") + group(pain, "pain") + group(blink, "blink")
 
 
 def figure(h):
@@ -199,6 +204,7 @@ def mei():
             + line("M0 26V62", INK, 4) + circle(-7, 36, 3, INK, 0) + circle(-7, 50, 3, INK, 0)
             + shape("M-26 22Q-16 32 0 30Q16 32 26 22Q20 16 0 18Q-20 16-26 22Z", "#ffe066", 4))
     return Hero(
+        fit="translate(0 4.4) scale(.94)",
         torso="M-30 22Q-42 50-38 64H38Q42 50 30 22Z", torso_colour=("#ffd23f", "#e0a800"),
         legs="M-18 62V66H-30Q-32 76-6 76V62M6 62V76Q32 76 30 66H18V62", legs_colour="#ff5a5f",
         dress=coat, lashes=True, back=pig,
@@ -348,6 +354,7 @@ def sam():
              + shape("M-6 34L0 54L8 34Z", "#ffd23f", 4) + circle(1, 34, 4, "#ff8a3d", 3))
     hat = ("M-50-26Q-46-40-36-42Q-30-72 0-72Q30-72 36-42Q46-40 50-26Q0-18-50-26Z")
     return Hero(
+        fit="translate(0 4.4) scale(.94)",
         torso="M-28 24Q-34 50-26 58H26Q34 50 28 24Z", torso_colour=("#35b37e", "#24a06d"),
         legs="M-20 54V62H-22V68Q-32 76-6 75V54M6 54V75Q32 76 22 68V62H20V54", legs_colour="#d9b27a",
         back=pack, collar=scarf, dress=fill("M12 28H28Q32 48 26 56H10Z", "#24a06d")
@@ -364,6 +371,7 @@ def lei():
           + line("M-4 30H-14M-4 40H-14M4 30H14M4 40H14", "#ffd23f", 3)
           + shape("M-31 46H31V54H-31Z", "#2d2438", 3))
     return Hero(
+        fit="translate(0 4.4) scale(.94)",
         head_top=-62, torso_colour=("#ffb02e", "#d97814"), legs="M-26 52Q-34 70-30 74H-4V52M4 52V74H30Q34 70 26 52",
         legs_colour="#ff8a3d", dress=gi, eyes=(-18, -12, 20, -12),
         weapon="LongStick", weapon_at="translate(40 40) rotate(38) scale(.66)", weapon_front=True,
@@ -392,6 +400,7 @@ def zoe():
 def duke():
     helmet = ("M-56-26Q-60-84 0-86Q60-84 56-26Q30-36 0-36Q-30-36-56-26Z")
     return Hero(
+        fit="translate(0 -3) scale(1.04)",
         head_w=52, chin=32, skin=BROWN, eyes=(-20, -12, 22, -12), eye_size=10, mouth=(2, 14), brows=INK,
         jaw="M-52-24Q-54 10-44 26Q-30 36 0 36Q30 36 44 26Q54 10 52-24Q48-62 0-62Q-48-62-52-24Z",
         torso="M-46 24Q-56 54-42 62H42Q56 54 46 24Z", torso_colour=("#6f8a3a", "#556b2f"),

@@ -86,26 +86,51 @@ def soil(cx=0, cy=62, rx=62, ry=16, colour=("#8a5a33", "#6b4327")):
 
 # The plants, in the order of their ids. Each returns (back, body, faces).
 
+def trap(gap, tongue=False):
+    """The snapper's head: two lobes edged with lashes, open by `gap` units around y = -14."""
+    yu, yl = -14 - gap / 2, -14 + gap / 2
+    lashes = ""
+    for side in (-1, 1):
+        for (x, y, dx, dy) in ((58, yu - 2, 18, -4), (54, yu - 16, 16, -12), (44, yu - 30, 12, -16),
+                               (54, yl + 2, 18, 6), (46, yl + 16, 14, 14)):
+            lashes += shape(f"M{fmt(side * x)} {fmt(y - 4)}L{fmt(side * (x + dx))} {fmt(y + dy)}L{fmt(side * x)} {fmt(y + 4)}Z",
+                            "#9be34a", 4)
+    out = (lashes
+           + shape(f"M-56 {fmt(yu + 2)}Q0 {fmt(yu - 4)} 56 {fmt(yu + 2)}L52 {fmt(yl - 2)}Q0 {fmt(yl + 6)} -52 {fmt(yl - 2)}Z",
+                   "#7a1f3d", 5))
+    if tongue:
+        out += fill(f"M-20 {fmt(yl - 1)}Q0 {fmt(yl - gap * .6)} 20 {fmt(yl - 1)}Z", "#ff7b8a")
+    out += (shape(f"M-54 {fmt(yl)}Q0 {fmt(yl - 8)} 54 {fmt(yl)}Q52 22 0 24Q-52 22-54 {fmt(yl)}Z", "#ff5a7a", 6)
+            + fill(f"M44 {fmt(yl + 4)}Q48 18 10 22Q38 14 36 {fmt(yl + 2)}Z", "#d6336c")
+            + line(f"M-50 {fmt(yl + 1)}Q0 {fmt(yl - 7)} 50 {fmt(yl + 1)}", "#9be34a", 5)
+            + teeth_row(-44, 44, yl - 5, 7, -min(9, gap * .4 + 4), down=True)
+            + shape(f"M-58 {fmt(yu)}Q-62-76 0-78Q62-76 58 {fmt(yu)}Q0 {fmt(yu + 8)} -58 {fmt(yu)}Z", "#ff5a7a", 6)
+            + fill(f"M46-58Q62-40 56 {fmt(yu - 2)}Q50 {fmt(yu + 2)} 42 {fmt(yu + 3)}Q52-36 46-58Z", "#d6336c")
+            + line("M-40-56Q-26-70-6-72", "#ffb3c1", 7)
+            + line(f"M-54 {fmt(yu + 1)}Q0 {fmt(yu + 9)} 54 {fmt(yu + 1)}", "#9be34a", 5)
+            + teeth_row(-48, 48, yu + 5, 8, min(10, gap * .4 + 4))
+            + circle(-34, -40 - gap * .3, 4, "#ffd23f", 0) + circle(38, -44 - gap * .3, 3.5, "#ffd23f", 0))
+    return out
+
+
 def snapper():
     back = soil(0, 64, 52, 13)
     legs = (shape("M-14 20Q-22 40-38 46Q-46 50-40 56Q-30 60-20 50Q-10 40-4 22Z", "#a0703f", 5)
             + shape("M10 20Q18 42 30 56Q34 64 44 60Q50 54 42 50Q28 40 22 18Z", "#a0703f", 5)
             + line("M-40 56L-48 60M-36 58L-40 66M42 60L50 66M38 60L38 68", INK, 4))
-    stem = shape("M-10 22Q-8 8-8 0H10Q8 10 10 22Z", "#4fc24a", 5)
-    head = "M-58-20Q-60-70 0-72Q60-70 58-20Q56 16 0 20Q-56 16-58-20Z"
-    spikes = "".join(line(f"M{fmt(x)} {fmt(y)}l{fmt(dx)} {fmt(dy)}", INK, 5) for x, y, dx, dy in
-                     ((-58, -22, -10, -4), (-54, -2, -10, 4), (-42, 12, -6, 8), (58, -22, 10, -4), (54, -2, 10, 4), (42, 12, 6, 8)))
-    body = (legs + stem + leaf(-6, 14, 200, .6) + leaf(6, 14, -20, .6) + spikes
-            + shape(head, "#ff5a7a", 6)
-            + fill("M50-44Q62-10 30 14Q46-8 44-40Z", "#d6336c")
-            + line("M-40-50Q-26-64-6-66", "#ffb3c1", 7)
-            + shape("M-58-20Q-56 16 0 20Q56 16 58-20Q50 4 0 8Q-50 4-58-20Z", "#9be34a", 5)
-            + circle(-30, -60, 5, "#ffd23f", 0) + circle(34, -58, 4, "#ffd23f", 0))
-    f = faces((-20, -40, 20, -40), (0, -8), 11,
-              normal_mouth=toothy(0, -12, 44, 16, 8, "#c22f4b"),
-              happy_mouth=toothy(0, -14, 44, 26, 8, "#c22f4b"),
-              pain_mouth=shape(lens(-40, 40, -10, 4, 6), "#c22f4b", 5) + teeth_row(-34, 34, -11, 8, 6),
-              anger_mouth=toothy(0, -16, 48, 34, 8, "#c22f4b"))
+    stem = shape("M-10 24Q-8 8-8 0H10Q8 10 10 24Z", "#4fc24a", 5)
+    body = legs + stem + leaf(-6, 16, 200, .6) + leaf(6, 16, -20, .6)
+
+    def eyes_at(gap):
+        y = (-78 + (-14 - gap / 2)) / 2 - 2
+        return (-20, y, 20, y)
+
+    f = {
+        "normal": trap(18) + eyes_open(*eyes_at(18), 11),
+        "happy": trap(28, tongue=True) + eyes_happy(*eyes_at(28), 11),
+        "pain": trap(2) + eyes_pain(*eyes_at(2), 11) + sweat(50, -76),
+        "anger": trap(40) + eyes_angry(*eyes_at(40), 11),
+    }
     return back, body, f
 
 
