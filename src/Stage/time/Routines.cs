@@ -21,6 +21,9 @@ public sealed class Routine
 
     internal Wait? Waiting { get; set; }
 
+    /// <summary>The frame in which the routine began its current wait.</summary>
+    internal long WaitingSince { get; set; }
+
     public bool Running { get; private set; } = true;
 
     public void Stop() => Running = false;
@@ -80,7 +83,8 @@ public sealed class Routines(World world)
         for (int i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.Running && (routine.Waiting?.Done(world) ?? true))
+            // A routine that began its wait earlier in this frame, in an update say, resumes on a later frame.
+            if (routine.Running && routine.WaitingSince < world.Frame && (routine.Waiting?.Done(world) ?? true))
                 Advance(routine);
         }
         running.RemoveAll(r => !r.Running);
@@ -114,6 +118,7 @@ public sealed class Routines(World world)
             }
             // Every wait, even of zero seconds, lasts at least until the next frame.
             routine.Waiting = wait;
+            routine.WaitingSince = world.Frame;
             wait?.Begin(world);
             return;
         }

@@ -15,7 +15,10 @@ public enum LoopType
 /// </summary>
 public abstract class Tween
 {
-    private float elapsed;
+    // Frame times add up in double, and ends are met within a hair, so that a tween of one second at sixty frames a
+    // second ends on the sixtieth frame rather than the next.
+    private const double Hair = 1e-6;
+    private double elapsed;
     private bool prepared;
     private int passesDone;
 
@@ -133,24 +136,24 @@ public abstract class Tween
         if (Paused)
             return true;
         elapsed += seconds;
-        if (elapsed < Delay)
+        if (elapsed < Delay - Hair)
             return true;
         Prepare();
-        float time = elapsed - Delay;
+        double time = Math.Max(0, elapsed - Delay);
         if (Duration <= 0)
         {
             Apply(Progress(Backwards ? 0 : 1));
             Finish();
             return false;
         }
-        while (time >= Duration && (Loops < 0 || passesDone + 1 < Loops))
+        while (time >= Duration - Hair && (Loops < 0 || passesDone + 1 < Loops))
         {
-            time -= Duration;
+            time = Math.Max(0, time - Duration);
             elapsed -= Duration;
             passesDone++;
         }
-        bool last = time >= Duration;
-        float pass = Math.Min(time / Duration, 1);
+        bool last = time >= Duration - Hair;
+        float pass = last ? 1 : (float)(time / Duration);
         if (LoopType == LoopType.Yoyo && passesDone % 2 == 1)
             pass = 1 - pass;
         if (Backwards)

@@ -1,0 +1,150 @@
+namespace Thornswipe.Tests.Stage;
+
+public sealed class TweenTests
+{
+    private static (Thornswipe.Playtest.Driver Driver, Node Node) Piece()
+    {
+        Node? piece = null;
+        var driver = TestScene.Play(scene => piece = scene.Add(new Node("Piece")));
+        return (driver, piece!);
+    }
+
+    public static TheoryData<Ease> Eases => [.. Enum.GetValues<Ease>()];
+
+    [Theory]
+    [MemberData(nameof(Eases))]
+    public void Every_ease_ends_on_its_target_when_its_time_is_up(Ease ease)
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        bool done = false;
+        piece.MoveX(100, 0.5f).SetEase(ease).OnComplete(() => done = true);
+
+        driver.Wait(0.25);
+        Assert.False(done);
+        driver.Wait(0.25);
+
+        Assert.True(done);
+        Assert.Equal(100, piece.X, 0.001f);
+    }
+
+    public static TheoryData<string, int, LoopType, double, float, bool> Loops => new()
+    {
+        { "half way into the second pass", 3, LoopType.Restart, 1.5, 50, false },
+        { "at the end of three passes", 3, LoopType.Restart, 3, 100, true },
+        { "on its way back", 2, LoopType.Yoyo, 1.25, 75, false },
+        { "back where it began", 2, LoopType.Yoyo, 2, 0, true },
+        { "still going", -1, LoopType.Yoyo, 10.5, 50, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_repeat_the_tween_and_end_after_their_passes(string what, int loops, LoopType type, double seconds, float x, bool over)
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        int completed = 0;
+        var tween = piece.MoveX(100, 1).SetEase(Ease.Linear).SetLoops(loops, type).OnComplete(() => completed++);
+
+        driver.Wait(seconds);
+
+        Assert.True(Math.Abs(piece.X - x) < 0.5f, $"{what}: {piece.X}");
+        Assert.Equal(over, tween.IsComplete);
+        Assert.Equal(over ? 1 : 0, completed);
+        driver.Wait(5);
+        Assert.Equal(loops < 0 ? 0 : 1, completed);
+    }
+
+    [Fact]
+    public void From_runs_from_the_target_or_a_given_value_to_where_the_node_stands()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        piece.X = 10;
+        piece.MoveX(100, 1).From().SetEase(Ease.Linear);
+        piece.Y = 20;
+        piece.MoveY(80, 1).From(50).SetEase(Ease.Linear);
+        Assert.Equal(50, piece.Y);
+
+        driver.Wait(0.5);
+        Assert.Equal(55, piece.X, 0.5f);
+        Assert.Equal(65, piece.Y, 0.5f);
+
+        driver.Wait(0.5);
+        Assert.Equal(new Vector2(10, 80), piece.Position);
+    }
+
+    [Fact]
+    public void A_sequence_plays_its_parts_in_order_beside_those_joined_and_calls_back_on_time()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        var calls = new List<(string, double)>();
+        double start = driver.World.Time;
+        piece.Sequence()
+            .Append(piece.MoveX(100, 1).SetEase(Ease.Linear))
+            .Append(piece.MoveY(50, 0.5f).SetEase(Ease.Linear))
+            .Join(piece.FadeTo(0, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls.Add(("call", driver.World.Time - start)))
+            .AppendInterval(0.5f)
+            .OnComplete(() => calls.Add(("complete", driver.World.Time - start)));
+
+        driver.Wait(0.5);
+        Assert.Equal((50, 0), (piece.X, piece.Y), Close);
+        driver.Wait(0.75);
+        Assert.Equal((100, 25), (piece.X, piece.Y), Close);
+        Assert.Equal(0.5f, piece.Alpha, 0.02f);
+        driver.Wait(1);
+
+        Assert.Equal(["call", "complete"], calls.Select(c => c.Item1));
+        Assert.Equal(1.5, calls[0].Item2, 0.001);
+        Assert.Equal(2, calls[1].Item2, 0.001);
+        Assert.Equal(0, piece.Alpha);
+    }
+
+    [Fact]
+    public void Killing_with_complete_jumps_to_the_end_and_calls_back_and_a_plain_kill_stops_where_it_is()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        var calls = new List<string>();
+        var move = piece.MoveX(100, 1).SetEase(Ease.Linear).OnComplete(() => calls.Add("move"));
+        var sequence = piece.Sequence()
+            .Append(piece.MoveY(60, 1))
+            .AppendCallback(() => calls.Add("sequence call"));
+        sequence.OnComplete(() => calls.Add("sequence"));
+        var fade = piece.FadeTo(0, 1).OnComplete(() => calls.Add("fade"));
+        driver.Wait(0.5);
+
+        move.Kill(complete: true);
+        sequence.Kill(complete: true);
+        fade.Kill();
+        float alpha = piece.Alpha;
+        driver.Wait(1);
+
+        Assert.Equal(new Vector2(100, 60), piece.Position);
+        Assert.Equal(alpha, piece.Alpha);
+        Assert.Equal(["move", "sequence call", "sequence"], calls);
+    }
+
+    [Fact]
+    public void A_tween_dies_with_its_node_without_calling_back()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        bool called = false;
+        piece.MoveX(100, 1).OnComplete(() => called = true);
+        piece.After(0.5f, () => called = true);
+        piece.Sequence().Append(piece.ScaleTo(2, 1)).AppendCallback(() => called = true);
+        driver.Wait(0.25);
+
+        piece.Parent!.Destroy();
+        driver.Wait(2);
+
+        Assert.False(called);
+        Assert.Equal(0, driver.World.Tweens.Count);
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Close =
+        EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 0.5f && Math.Abs(a.Item2 - b.Item2) < 0.5f);
+}
