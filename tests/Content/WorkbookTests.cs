@@ -58,6 +58,16 @@ public sealed class WorkbookTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_no_workbook_is_named()
+    {
+        Workbooks.Export(Data.Parse(ShippedContent.DataJson), folder);
+        File.WriteAllText(Path.Combine(folder, Workbooks.Plants), "id,CHName");
+
+        var fault = Assert.Throws<IOException>(() => Workbooks.Import(folder));
+        Assert.StartsWith("plants.xlsx cannot be read as a workbook", fault.Message);
+    }
+
+    [Fact]
     public void Empty_rows_and_unused_skill_slots_are_skipped()
     {
         string[] header = [.. ExcelRead.HeroColumns.Select(column => column.Header)];

@@ -26,12 +26,20 @@ public static class ExcelRead
     public static Task[] ReadTaskExcel(string path) => Read(path, TaskColumns);
 
     /// <summary>The rows of the workbook's first sheet as text, every row <paramref name="columnNum"/> cells long.</summary>
+    /// <exception cref="IOException">The file is missing or is no workbook.</exception>
     public static List<string[]> ReadExcel(string path, out int columnNum, out int rowNum)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var cells = new List<List<string>>();
-        foreach (IDictionary<string, object?> row in stream.Query(useHeaderRow: false))
-            cells.Add([.. row.Values.Select(CellText)]);
+        try
+        {
+            foreach (IDictionary<string, object?> row in stream.Query(useHeaderRow: false))
+                cells.Add([.. row.Values.Select(CellText)]);
+        }
+        catch (Exception e) when (e is not IOException)
+        {
+            throw new IOException($"{Path.GetFileName(path)} cannot be read as a workbook: {e.Message}", e);
+        }
         columnNum = cells.Count == 0 ? 0 : cells.Max(row => row.Count);
         rowNum = cells.Count;
         int width = columnNum;
