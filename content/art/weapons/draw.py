@@ -150,26 +150,36 @@ def long_stick(sw=6):
 
 
 def sniper_rifle(sw=6):
-    return (shape("M-10 30Q-14 10-8-14H8Q12 4 14 30Q0 36-10 30Z", "#8a5a33", sw)
-            + shape("M-8-14V-74H8V-14Z", "#4b6b3a", sw)
-            + shape("M-3-74V-136H3V-74Z", DARK, sw * 0.7)
-            + shape("M-4-136H4V-142H-4Z", DARK, sw * 0.5)
-            + shape("M-20-66V-24Q-20-18-14-18H-10V-72H-14Q-20-72-20-66Z", DARK, sw * 0.8)
-            + ellipse(-15, -72, 6, 4, "#7df0ff", sw * 0.5, ' data-lit=""')
-            + shape("M6-4Q18-2 14 10", "none", sw * 0.7)
-            + line("M-4-64V-24", "#7c9a5c", 3))
+    # A long ranger's rifle, muzzle up: wooden stock, body, a big scope on the left and a long barrel.
+    return (shape("M-12 32Q-18 14-12-12H10Q14 6 18 32Q4 38-12 32Z", "#a0703f", sw)
+            + fill("M6-10H10Q14 6 17 30Q10 34 6 34Z", "#7a4f28")
+            + shape("M-10-12V-70H10V-12Z", "#4b6b3a", sw)
+            + fill("M4-68H10V-14H4Z", "#3a5530")
+            + shape("M-4-70V-134H4V-70Z", DARK, sw * 0.8)
+            + shape("M-6-134H6V-142H-6Z", DARK, sw * 0.6)
+            + shape("M-28-62V-22Q-28-16-22-16H-16Q-10-16-10-22V-62Q-10-68-16-68H-22Q-28-68-28-62Z", DARK, sw * 0.8)
+            + ellipse(-19, -70, 9, 5, "#7df0ff", sw * 0.6, ' data-lit=""')
+            + ellipse(-19, -14, 7, 4, DARK_S, sw * 0.5)
+            + line("M-24-56V-28", "#7c7694", 3)
+            + shape("M10-2Q22 0 18 14Q14 18 8 14", "none", sw * 0.7)
+            + line("M-4-60V-22", "#7c9a5c", 3))
 
 
 def machine_gun(sw=6):
-    return (shape("M-10 28Q-12 12-8-6H10Q12 12 10 28Q0 33-10 28Z", "#6b3f23", sw)
-            + shape("M-16-4V-70Q-16-76-10-76H12Q18-76 18-70V-4Z", "#556b2f", sw)
-            + fill("M8-74H18V-6H8Z", "#3f5222")
-            + shape("M-7-76V-124H7V-76Z", DARK, sw * 0.8)
-            + line("M-7-90H7M-7-100H7M-7-110H7", "#7c7694", 3)
-            + shape("M-9-124V-132H9V-124Z", DARK, sw * 0.6)
-            + shape("M18-60Q40-56 38-34Q36-16 18-18Z", DARK, sw * 0.8)
-            + line("M24-50Q32-46 30-30", "#ffd23f", 4)
-            + line("M-10-62V-20", "#7f9a48", 4))
+    # A heavy gun, muzzle up: stock, body with the drum of rounds, a holed barrel jacket and a carry handle.
+    holes = "".join(circle(0, y, 2.6, DARK_S, 0) for y in (-86, -98, -110))
+    rounds = "".join(shape(f"M{x - 3} {y - 7}h6v10q-3 5-6 0z", "#ffd23f", 2.5) for x, y in ((24, 4), (30, 14), (34, 26)))
+    return (shape("M-12 30Q-14 12-10-4H10Q14 12 12 30Q0 36-12 30Z", "#6b3f23", sw)
+            + rounds
+            + shape("M-18-2V-70Q-18-76-12-76H12Q18-76 18-70V-2Z", "#556b2f", sw)
+            + fill("M8-74H18V-4H8Z", "#3f5222")
+            + shape("M-9-76V-122H9V-76Z", "#6d6785", sw * 0.8) + holes
+            + shape("M-4-122V-134H4V-122Z", DARK, sw * 0.6)
+            + shape("M-7-134H7V-140H-7Z", DARK, sw * 0.5)
+            + shape("M16-60Q42-58 40-32Q38-10 16-12Z", DARK, sw * 0.8)
+            + line("M22-50Q32-46 30-24", "#ffd23f", 4)
+            + shape("M-18-56H-28V-26H-18", "none", sw * 0.8)
+            + line("M-12-64V-16", "#7f9a48", 4))
 
 
 def rpg(sw=6):
