@@ -31,7 +31,7 @@ public static class Ui
     }
 
     /// <summary>A slab button with a label; it dips when pressed and runs the action on a tap.</summary>
-    public static Node Button(string name, Role role, Words label, Vector2 size, Action? click = null, float fontSize = 52)
+    public static Node Button(string name, Role role, Words label, Vector2 size, Action? click = null, float fontSize = 56)
     {
         var node = new Node(name) { Size = size };
         var face = node.Add(new Node("Face") { Fill = Vector4.Zero });
