@@ -257,7 +257,7 @@ def rosa():
 
 
 def jack():
-    beard = "M-50-10Q-54 40-20 50Q0 58 20 50Q54 40 50-10Q40 8 20 6Q0 10-20 6Q-40 8-50-10Z"
+    beard = "M-50-10Q-54 34-20 42Q0 48 20 42Q54 34 50-10Q40 8 20 6Q0 10-20 6Q-40 8-50-10Z"
     beanie = "M-50-26Q-54-80 0-80Q54-80 50-26Z"
     shirt = (line("M-30 34H34M-32 46H34M-14 24V58M12 24V58", "#7a1520", 5)
              + fill("M16 26H34Q42 52 34 60H14Z", "#a31d2b", ' opacity=".8"')
@@ -268,7 +268,7 @@ def jack():
         left_hand=(-48, 44), right_hand=(52, 40), eyes=(-20, -16, 22, -16), dress=shirt,
         weapon="Axe", weapon_at="translate(52 40) rotate(6) scale(.66)",
         mouth=(1, 18), brows="#5a3420",
-        beard=shape(beard, "#7a4a2a", 6) + fill("M36 20Q46 12 46 0Q48 30 20 48Q38 34 36 20Z", "#5a3420")
+        beard=shape(beard, "#7a4a2a", 6) + fill("M36 16Q46 10 46 0Q48 26 20 40Q38 28 36 16Z", "#5a3420")
         + line("M-32 16Q-26 30-14 36", "#a56a44", 4),
         hair=shape(beanie, "#3ddc5f", 6) + fill("M30-74Q48-58 48-28H36Q38-56 30-74Z", "#1f9a48")
         + shape("M-54-34Q0-44 54-34V-20Q0-30-54-20Z", "#1f9a48", 6)
@@ -305,7 +305,7 @@ def nina():
                 + shape("M-28 46H-18V60H-28Z", "#c9d3e3", 3) + shape("M18 46H26V62H18Z", "#ff5a5f", 3))
     return Hero(
         torso_colour=("#6d6785", "#474260"), legs_colour="#d97814", dress=overalls, lashes=True,
-        back=pony, weapon="ElectricDrill", weapon_at="translate(44 40) rotate(18) scale(.6)",
+        back=pony, weapon="ElectricDrill", weapon_at="translate(44 40) rotate(18) scale(.6)", weapon_front=True,
         hair=hair + goggles)
 
 
@@ -348,8 +348,10 @@ def sam():
     pack = (shape("M-58-20Q-62-48-30-50H30Q62-48 58-20V56Q58 66 46 66H-46Q-58 66-58 56Z", "#8a5a33", 6)
             + fill("M40-46Q56-40 56-20V58Q54 64 44 64H36Q48 30 40-46Z", "#6b4327")
             + shape("M-64 4H-44V50H-64Z", "#a56d3e", 5) + shape("M44 4H64V50H44Z", "#6b4327", 5)
-            + shape("M-38-66Q-40-80 0-80Q40-80 38-66V-50H-38Z", "#3ddc5f", 5)
-            + line("M-30-72Q-10-78 10-76", "#a8f5b8", 5))
+            + shape("M-60-62Q-60-72-54-72H54Q60-72 60-62V-50Q60-42 54-42H-54Q-60-42-60-50Z", "#6d8bb8", 5)
+            + ellipse(-56, -57, 5, 13, "#4f6b96", 4) + ellipse(56, -57, 5, 13, "#4f6b96", 4)
+            + line("M-30-72V-42M30-72V-42", "#6b4327", 5)
+            + line("M-40-66H20", "#a9c0e0", 4))
     scarf = (shape("M-26 20Q0 34 26 20L14 34Q0 40-14 34Z", "#ffd23f", 5)
              + shape("M-6 34L0 54L8 34Z", "#ffd23f", 4) + circle(1, 34, 4, "#ff8a3d", 3))
     hat = ("M-50-26Q-46-40-36-42Q-30-72 0-72Q30-72 36-42Q46-40 50-26Q0-18-50-26Z")
@@ -418,9 +420,12 @@ def duke():
 
 
 def ace():
-    board = (shape("M-70-40Q-76-50-66-54L50 44Q60 50 52 58Q46 62 40 56Z", "#3d8bfd", 6)
-             + fill("M-60-46L48 44", "none") + line("M-56-44L40 40", "#ffd23f", 5)
-             + circle(-54, -34, 7, "#ffd23f", 4) + circle(36, 56, 7, "#ffd23f", 4))
+    # The skateboard rides on his back, its deck's underside showing over his left shoulder.
+    board = group(circle(-22, -68, 7, "#ffd23f", 4) + circle(-22, 52, 7, "#ffd23f", 4)
+                  + shape("M-14-76Q-14-88 0-88Q14-88 14-76V64Q14 76 0 76Q-14 76-14 64Z", "#ff5a5f", 6)
+                  + fill("M4-84Q12-82 12-74V64Q12 72 4 74Z", "#c22f4b")
+                  + line("M-6-70V-20", "#ffd23f", 5) + line("M-6 10V56", "#ffd23f", 5),
+                  transform="translate(-50 -4) rotate(-16)")
     cap = ("M-47-24Q-52-72 0-74Q52-72 47-24Z")
     brim_back = "M-40-66Q-60-86-72-70Q-62-58-46-50Z"
     hoodie = (fill("M14 28H29Q33 48 26 55H10Z", "#6f38d6")
