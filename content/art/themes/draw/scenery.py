@@ -13,7 +13,7 @@ PLACES = [
     P(2, name="farm", sky=("#52b4ff", "#fff4d0"), far="fields", farcol="#d9d27a", mid=mid_town("farm"), side="right",
       edge=("fence", "#fff1d6"), ground=("#8cc850", "#4f8f3a"), tile=("grass", "#a3d863")),
     P(3, name="harbour", sky=("#5a9ee0", "#d6eaf6"), far="sea", farcol="#6fb0e6", mid=mid_town("harbour"), side="right",
-      edge=("quay",), ground=("#8d6a4a", "#5e4434"), tile=("planks", "#c0925e")),
+      edge=("quay",), hill="#a3abb8", ground=("#8d6a4a", "#5e4434"), tile=("planks", "#c0925e")),
     P(4, name="dune", sky=("#3da0ff", "#ffe9b8"), far="dunes", farcol="#f5d59a", mid=mid_trees("dune"), side="right",
       edge=("dunes", "#f2c27a"), ground=("#efbf78", "#c98a4a"), tile=("sand", "#f5d08f")),
     P(5, name="snow", sky=("#6ab8ff", "#e6f4ff"), far="peaks", farcol="#b9cdea", mid=mid_trees("pines"), side="left",
@@ -77,11 +77,11 @@ def far(p, L, r):
     y = 600
     k = p.far
     if k == "hills":
-        return far_hills(r, 470, mix(c, p.sky[1], 0.3), 70) + far_hills(r, 540, c, 50)
+        return far_hills(r, 400, mix(c, p.sky[1], 0.3), 90) + far_hills(r, 500, c, 60)
     if k == "town":
-        return far_town(r, y, c, L, roofs=p.roofs)
+        return far_town(r, y, mix(c, p.sky[1], 0.25), L, roofs=p.roofs, hmin=260, hmax=420) + far_town(random.Random(p.id), y, c, L, roofs=p.roofs)
     if k == "fields":
-        out = [far_hills(r, 470, mix("#b8d880", p.sky[1], 0.4), 60), far_hills(r, 540, c, 40)]
+        out = [far_hills(r, 400, mix("#b8d880", p.sky[1], 0.4), 80), far_hills(r, 520, c, 50)]
         for i in range(6):
             out.append(path("M%d 560q60 -30 150 -20" % (i * 190 - 40), stroke=light(c, 0.3), stroke_width=8, stroke_linecap="round"))
         out.append(far_town(random.Random(3), 560, mix("#d9a080", p.sky[1], 0.4), L, roofs=("gable",), hmin=40, hmax=70, x0=600, x1=800))
@@ -93,15 +93,15 @@ def far(p, L, r):
                           rect(-4, -70, 8, 30, mix("#ff5a5f", p.sky[1], 0.4))], transform="translate(%d 500) scale(%s)" % (x, f(s))))
         return "".join(out)
     if k == "dunes":
-        return far_hills(r, 480, mix(c, p.sky[1], 0.3), 50, 4) + far_town(r, 560, mix("#e8a867", p.sky[1], 0.45), L, roofs=("flat", "dome"),
+        return far_hills(r, 420, mix(c, p.sky[1], 0.3), 70, 4) + far_town(r, 560, mix("#e8a867", p.sky[1], 0.45), L, roofs=("flat", "dome"),
                                                                           hmin=50, hmax=110) + far_hills(r, 560, c, 30, 5)
     if k == "peaks":
         return far_peaks(r, 560, mix(c, p.sky[1], 0.2), "#ffffff", 200, 330) + far_peaks(r, 600, c, "#f4f8ff", 120, 200, 6)
     if k == "pagodas":
-        return far_hills(r, 470, mix(c, p.sky[1], 0.35), 90) + far_town(r, 570, mix("#b89a80", p.sky[1], 0.45), L, roofs=("pagoda",), hmin=60,
+        return far_hills(r, 380, mix(c, p.sky[1], 0.35), 110) + far_town(r, 570, mix("#b89a80", p.sky[1], 0.45), L, roofs=("pagoda",), hmin=60,
                                                                        hmax=130, x0=80, x1=700) + far_hills(r, 560, c, 40)
     if k == "factories":
-        out = [far_town(r, y, c, L, roofs=("flat",), hmin=90, hmax=200)]
+        out = [far_town(r, y, mix(c, p.sky[1], 0.25), L, roofs=("flat",), hmin=240, hmax=380), far_town(r, y, c, L, roofs=("flat",), hmin=90, hmax=200)]
         for x, h in ((240, 330), (300, 300), (720, 360)):
             out.append(rect(x, y - h, 28, h, mix("#b5533c", p.sky[1], 0.5)))
             out.append(circle(x + 20, y - h - 30, 34, mix("#d6d2dc", p.sky[1], 0.3), opacity=".7"))
@@ -112,25 +112,25 @@ def far(p, L, r):
             out.append(path("M%d 540Q%d %d %d 540Z" % (x - w, x, 540 - h * 2, x + w), mix("#7a5a6a", p.sky[1], 0.5)))
         return "".join(out)
     if k == "jungle":
-        out = [far_hills(r, 450, mix(c, p.sky[1], 0.3), 100)]
+        out = [far_hills(r, 380, mix(c, p.sky[1], 0.3), 120)]
         out.append(g([poly([(-80, 0), (-60, -60), (60, -60), (80, 0)], mix("#a6a68a", p.sky[1], 0.45)),
                       poly([(-50, -60), (-34, -110), (34, -110), (50, -60)], mix("#a6a68a", p.sky[1], 0.4))], transform="translate(560 520)"))
         out.append(far_hills(r, 560, c, 50, 8))
         return "".join(out)
     if k == "mesas":
         out = []
-        for x, w, h in ((-40, 260, 230), (300, 200, 170), (560, 300, 260), (900, 240, 200)):
+        for x, w, h in ((-40, 260, 330), (300, 200, 270), (560, 300, 360), (900, 240, 300)):
             cc = mix(c, p.sky[1], 0.25)
             out.append(poly([(x, 600), (x + 20, 600 - h), (x + w - 20, 600 - h), (x + w, 600)], cc))
             out.append(rect(x + 18, 600 - h + 40, w - 36, 10, dark(cc, 0.06)))
         out.append(far_hills(r, 580, c, 30))
         return "".join(out)
     if k == "craters":
-        return far_hills(r, 520, mix(c, "#34306a", 0.4), 60) + far_hills(r, 570, c, 30) + "".join(
+        return far_hills(r, 440, mix(c, "#34306a", 0.4), 90) + far_hills(r, 570, c, 30) + "".join(
             ellipse(x, 575, 60, 12, dark(c, 0.1)) for x in (200, 520, 860))
     if k == "glass":
-        out = [far_hills(r, 480, mix("#7fbf90", p.sky[1], 0.4), 70)]
-        out.append(far_town(r, y, c, L, roofs=("dome",), hmin=100, hmax=240, win=light(c, 0.4)))
+        out = [far_hills(r, 420, mix("#7fbf90", p.sky[1], 0.4), 80)]
+        out.append(far_town(r, y, c, L, roofs=("dome",), hmin=200, hmax=400, win=light(c, 0.4)))
         return "".join(out)
     return ""
 
@@ -193,12 +193,18 @@ def level(p):
     land = [far(p, L, r)]
     mid = p.mid(L, r)
     lm = LANDMARKS[p.id](L)
+    # The landmark stands on a rise at one side, above the missions panel, where the player sees it at once.
+    hill = getattr(p, "hill", None) or mix(top, p.sky[1], 0.18)
     if p.side == "right":
         land.append(g(mid, transform="translate(0 0)"))
-        land.append(g(lm, transform="translate(800 622) scale(1.15)"))
+        lx, hx = 915, (600, 1100)
     else:
         land.append(g(mid, transform="translate(650 0)"))
-        land.append(g(lm, transform="translate(280 622) scale(1.15)"))
+        lx, hx = 165, (-20, 480)
+    land.append(path("M%d 640C%d 420 %d 350 %d 350S%d 420 %d 640Z" % (hx[0], hx[0] + 80, lx - 160, lx, lx + 160 if p.side == "left" else 1180,
+                                                                     hx[1] if p.side == "left" else 1180), hill))
+    land.append(ellipse(lx, 352, 150, 14, dark(hill, 0.12)))
+    land.append(g(lm, transform="translate(%d 356) scale(0.6)" % lx))
     land.append(lingrad("ground", [(0, top), (1, bottom)]))
     land.append(rect(-10, 600, 1100, 1330, "url(#ground)"))
     land.append(edge(p))
