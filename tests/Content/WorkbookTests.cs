@@ -34,24 +34,25 @@ public sealed class WorkbookTests : IDisposable
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(folder, Workbooks.Heroes)));
     }
 
-    public static TheoryData<string, int, string, string> BadCells => new()
+    public static TheoryData<string, int, int, string, string> BadCells => new()
     {
-        { Workbooks.Themes, 5, "lots", "themes.xlsx, row 3, column F (MaxNum): \"lots\" is not a whole number." },
-        { Workbooks.Themes, 5, "", "themes.xlsx, row 3, column F (MaxNum): the cell is empty, and it needs a whole number." },
-        { Workbooks.Themes, 1, "2.5", "themes.xlsx, row 3, column B (Level): \"2.5\" is not a whole number." },
-        { Workbooks.Skills, 0, "99", "skills.xlsx, row 3, column A (id): 99 is no skill." },
-        { Workbooks.Tasks, 8, "gold", "tasks.xlsx, row 3, column I (RewardType): \"gold\" is not a whole number." },
+        { Workbooks.Themes, 2, 5, "lots", "themes.xlsx, row 3, column F (MaxNum): \"lots\" is not a whole number." },
+        { Workbooks.Themes, 2, 5, "", "themes.xlsx, row 3, column F (MaxNum): the cell is empty, and it needs a whole number." },
+        { Workbooks.Themes, 2, 1, "2.5", "themes.xlsx, row 3, column B (Level): \"2.5\" is not a whole number." },
+        { Workbooks.Skills, 2, 0, "99", "skills.xlsx, row 3, column A (id): 99 is no skill." },
+        { Workbooks.Tasks, 9, 8, "gold", "tasks.xlsx, row 10, column I (RewardType): \"gold\" is not a whole number." },
+        { Workbooks.Heroes, 0, 5, "Health", "heroes.xlsx, row 1, column F (Hp): the header is \"Health\", and the column holds Hp." },
     };
 
     [Theory]
     [MemberData(nameof(BadCells))]
-    public void A_bad_cell_is_reported_with_workbook_row_and_column(string workbook, int column, string text, string message)
+    public void A_bad_cell_is_reported_with_workbook_row_and_column(string workbook, int row, int column, string text, string message)
     {
         Workbooks.Export(Data.Parse(ShippedContent.DataJson), folder);
         string path = Path.Combine(folder, workbook);
         var rows = ExcelRead.ReadExcel(path, out _, out _);
-        rows[2][column] = text;
-        MiniExcel.SaveAs(path, rows.Skip(1).Select(row => Row(rows[0], row)), overwriteFile: true);
+        rows[row][column] = text;
+        MiniExcel.SaveAs(path, rows.Skip(1).Select(cells => Row(rows[0], cells)), overwriteFile: true);
 
         var fault = Assert.Throws<BadCellException>(() => Workbooks.Import(folder));
         Assert.Equal(message, fault.Message);

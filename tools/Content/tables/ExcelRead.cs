@@ -54,6 +54,14 @@ public static class ExcelRead
         string workbook = Path.GetFileName(path);
         var rows = ReadExcel(path, out int columnNum, out int rowNum);
         var records = new List<T>();
+        // The fields are read by position, so a column moved or inserted by hand would shift every field after it.
+        for (int c = 0; c < columns.Count && rowNum > 0; c++)
+        {
+            string header = c < columnNum ? rows[0][c] : "";
+            var cell = new Cell(workbook, 0, c, columns[c].Header, header);
+            if (header != columns[c].Header)
+                throw new BadCellException(cell, $"the header is \"{header}\", and the column holds {columns[c].Header}");
+        }
         for (int r = 1; r < rowNum; r++)
         {
             if (IsEmptyRow(rows[r], columnNum))
