@@ -1,0 +1,116 @@
+using System.CommandLine;
+using Serilog;
+using static SDL.SDL3;
+
+namespace Thornswipe.Desktop;
+
+/// <summary>The desktop game: reads the options, opens the player's data and runs the window until it closes.</summary>
+public static class Program
+{
+    private const string LogName = "thornswipe.log";
+
+    // Enough to hold the story of a fault many times over, small enough to never bother the player's disk.
+    private const long LogLimit = 1024 * 1024;
+
+    public static int Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for the player's progress and the log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var root = new RootCommand("Thornswipe: one swipe moves the whole board.") { data };
+        root.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(data)!)));
+        return root.Parse(args).Invoke();
+    }
+
+    /// <summary>The user's data folder by the platform's convention: XDG_DATA_HOME or ~/.local/share, Application Support, AppData.</summary>
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thornswipe");
+
+    private static int Run(string folder)
+    {
+        if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"Thornswipe needs a graphical display and could not open one ({SDL_GetError()}).");
+            return 1;
+        }
+        try
+        {
+            return Play(folder);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int Play(string folder)
+    {
+        Prefs prefs;
+        try
+        {
+            prefs = Prefs.Open(folder);
+        }
+        catch (StartException refusal)
+        {
+            Tell(refusal.Message, null);
+            return 1;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Tell($"Thornswipe cannot use the data folder {folder}: {fault.Message}", null);
+            return 1;
+        }
+
+        using var _ = prefs;
+        using var log = new LoggerConfiguration()
+            .WriteTo.File(Path.Combine(folder, LogName), fileSizeLimitBytes: LogLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+            .CreateLogger();
+        if (prefs.SetAside is { } aside)
+            log.Warning("The stored preferences were damaged and were kept aside as {Name}", aside);
+
+        GameWindow? window = null;
+        try
+        {
+            window = GameWindow.Open(log);
+            using var world = new World(new WorldSetup
+            {
+                Content = ContentFolder.Find(),
+                Prefs = prefs,
+                Seed = Random.Shared.Next(),
+                Log = log,
+                Audio = SdlAudio.Open(log),
+                OpenLink = url => SDL_OpenURL(url),
+            });
+            Scenes.Begin(world);
+            window.Run(world);
+            return 0;
+        }
+        catch (StartException refusal)
+        {
+            log.Warning("The game could not start: {Reason}", refusal.Message);
+            Tell(refusal.Message, window);
+            return 1;
+        }
+        catch (Exception fault)
+        {
+            log.Fatal(fault, "The game stopped on an unexpected fault");
+            Tell($"Thornswipe stopped on an unexpected fault. The details are in {LogName} in {folder}.", window);
+            return 1;
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+
+    /// <summary>Tells the player why the game ends: on the terminal, and in a box over the window when there is one.</summary>
+    private static unsafe void Tell(string message, GameWindow? window)
+    {
+        Console.Error.WriteLine(message);
+        if (window is not null)
+            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Thornswipe", message, window.Handle);
+    }
+}
