@@ -1,0 +1,231 @@
+"""Writes the interface pieces."""
+import os, sys
+HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path[:0] = [HERE, os.path.join(HERE, '..', 'ui'), os.path.join(HERE, '..', 'icons')]
+from drawing import *
+import random
+
+cat = Catalogue('ui')
+
+ROLES = [('Green', '#3ddc5f', '#1f9a48', 'go and confirm'),
+         ('Orange', '#ffb02e', '#d97814', 'menus and videos'),
+         ('Blue', '#3d8bfd', '#2450b0', 'skills and tabs'),
+         ('Red', '#ff5a5f', '#c22f4b', 'danger and close'),
+         ('Cream', '#fff7e6', '#d9b98a', 'quiet choices on a panel'),
+         ('Grey', '#6d6785', '#474260', 'disabled')]
+
+
+def slab(w, h, top, side, depth, r=32):
+    """A slab button: the side below, the face above it, a gloss along the top of the face."""
+    dip = 16 - depth
+    s = P(rrect(3, 3 + dip, w - 6, h - 6 - dip, r), side, 6)
+    s += F(rrect(6, 6 + dip, w - 12, h - 12 - 16, r - 3), top)
+    s += F(rrect(17, 13 + dip, w - 34, 20, 10), '#fff', 'opacity=".3"')
+    return s
+
+
+for name, top, side, note in ROLES:
+    for pressed in (False, True):
+        d = Doc((0, 0, 220, 110))
+        d.write(f'ui/button-{name.lower()}{"-pressed" if pressed else ""}.svg',
+                slab(220, 110, top, side, 4 if pressed else 16))
+        cat.add(f'Ui/Button/{name}' + ('/Pressed' if pressed else ''), (220, 110),
+                f'button-{name.lower()}{"-pressed" if pressed else ""}.svg',
+                f'slab button for {note}' + (', pressed: the face dipped 12 lower' if pressed else
+                                             '; the face is the upper 94, the side the lower 16'),
+                slice_=(40, 40, 40, 40))
+
+# round slab buttons for icons (menu, settings, back)
+for name, top, side, note in ROLES[:4]:
+    d = Doc((0, 0, 110, 110))
+    d.write(f'ui/round-{name.lower()}.svg', slab(110, 110, top, side, 16, 30))
+    cat.add(f'Ui/Button/Square/{name}', (110, 110), f'round-{name.lower()}.svg',
+            f'a square slab for an icon button ({note})')
+
+
+# ---- panel and ribbon ----
+def panel(d):
+    s = F(rrect(0, 14, 300, 286, 46), INK, 'opacity=".28"')
+    s += P(rrect(3, 3, 294, 284, 44), '#d9b98a', 6)
+    s += F(rrect(6, 6, 288, 266, 41), '#fff7e6')
+    s += L('M40 16H200', '#fff', 6, 'opacity=".9"')
+    return s
+
+
+d = Doc((0, 0, 300, 300))
+d.write('ui/panel.svg', panel(d))
+cat.add('Ui/Panel', (300, 300), 'panel.svg', 'the cream panel, stretchable; its rim shows 20 at the bottom',
+        slice_=(70, 70, 70, 70))
+
+
+def ribbon(d, top, side):
+    s = P('M60 34H10L34 62L10 90H84V66Z', side, 6) + P('M540 34H590L566 62L590 90H516V66Z', side, 6)
+    s += P('M60 66L84 90V66ZM540 66L516 90V66Z', INK, 4, 'opacity=".6"')
+    s += P(rrect(50, 6, 500, 64, 14), top, 6)
+    s += F(rrect(62, 14, 476, 14, 7), '#fff', 'opacity=".3"')
+    return s
+
+
+d = Doc((0, 0, 600, 96))
+d.write('ui/ribbon.svg', ribbon(d, '#ff5a5f', '#c22f4b'))
+cat.add('Ui/Panel/Ribbon', (600, 96), 'ribbon.svg', 'the title ribbon across a panel\'s top, red, with folded ends; '
+        'stretchable, the title is drawn on the band (the upper 70)', slice_=(110, 40, 110, 40))
+d = Doc((0, 0, 600, 96))
+d.write('ui/ribbon-blue.svg', ribbon(d, '#3d8bfd', '#2450b0'))
+cat.add('Ui/Panel/Ribbon/Blue', (600, 96), 'ribbon-blue.svg', 'the title ribbon in blue, for skill and hero panels',
+        slice_=(110, 40, 110, 40))
+
+# inner well of a panel (lists, descriptions)
+d = Doc((0, 0, 200, 200))
+d.write('ui/well.svg', P(rrect(3, 3, 194, 194, 28), '#f3e2c2', 0) + L('M28 6H172', '#d9b98a', 6))
+cat.add('Ui/Panel/Well', (200, 200), 'well.svg', 'a sunk area inside a panel, for lists and text', slice_=(40, 40, 40, 40))
+
+# ---- toast, pill, tabs ----
+d = Doc((0, 0, 400, 96))
+d.write('ui/toast.svg', F(rrect(0, 6, 400, 90, 45), INK, 'opacity=".3"') + P(rrect(3, 3, 394, 84, 42), '#2b1b3d', 0,
+                                                                             'opacity=".82"') +
+        L('M40 14H200', '#fff', 5, 'opacity=".2"'))
+cat.add('Ui/Toast', (400, 96), 'toast.svg', 'the toast\'s backing, dark ink; white text on it', slice_=(46, 46, 46, 46))
+
+d = Doc((0, 0, 240, 68))
+d.write('ui/pill.svg', P(rrect(0, 0, 240, 68, 34), INK, 0, 'opacity=".65"'))
+cat.add('Ui/Pill', (240, 68), 'pill.svg', 'a funds counter pill; the currency icon overlaps its left end and the '
+        'number is drawn in it', slice_=(34, 34, 34, 34))
+d = Doc((-30, -30, 60, 60))
+d.write('ui/pill-plus.svg', d.body(circle_d(0, 0, 24), 'green', 5, off=(-3, -3)) + L('M-11 0H11M0-11V11', '#fff', 7))
+cat.add('Ui/Pill/Plus', (60, 60), 'pill-plus.svg', 'the plus at a funds pill\'s right end, to buy more')
+
+
+def tab(top, side, on):
+    h = 100 if on else 86
+    y = 100 - h
+    s = P(f'M3 100V{y + 30}Q3 {y + 3} 30 {y + 3}H210Q237 {y + 3} 237 {y + 30}V100Z', side, 6)
+    s += F(f'M6 100V{y + 30}Q6 {y + 6} 30 {y + 6}H210Q234 {y + 6} 234 {y + 30}V100Z' if False else
+           rrect(6, y + 6, 228, h - 22, 24), top)
+    s += F(rrect(20, y + 12, 200, 14, 7), '#fff', 'opacity=".3"')
+    return s
+
+
+d = Doc((0, 0, 240, 100))
+d.write('ui/tab-on.svg', tab('#3d8bfd', '#2450b0', True))
+cat.add('Ui/Tab/On', (240, 100), 'tab-on.svg', 'the chosen tab, blue and taller', slice_=(40, 40, 40, 20))
+d = Doc((0, 0, 240, 100))
+d.write('ui/tab-off.svg', tab('#8d86a6', '#6d6785', False))
+cat.add('Ui/Tab/Off', (240, 100), 'tab-off.svg', 'a tab not chosen, muted and lower', slice_=(40, 40, 40, 20))
+
+# progress bar
+d = Doc((0, 0, 200, 40))
+d.write('ui/bar-back.svg', P(rrect(3, 3, 194, 34, 17), '#5a4a70', 6))
+cat.add('Ui/Bar/Back', (200, 40), 'bar-back.svg', 'a progress bar\'s bed', slice_=(20, 20, 20, 20))
+d = Doc((0, 0, 200, 28))
+d.write('ui/bar-fill.svg', P(rrect(0, 0, 200, 28, 14), '#1f9a48', 0) + P(rrect(0, 0, 200, 22, 11), '#3ddc5f', 0) +
+        L('M14 7H186', '#b6f5c4', 4, 'opacity=".8"'))
+cat.add('Ui/Bar/Fill', (200, 28), 'bar-fill.svg', 'a progress bar\'s fill, laid 6 inside the bed and stretched to the '
+        'share done', slice_=(14, 14, 14, 14))
+
+# ---- small signs ----
+SIGNS = {}
+
+
+def sign(name, note):
+    def deco(f):
+        SIGNS[name] = (f, note)
+        return f
+    return deco
+
+
+@sign('Star/On', 'a star earned')
+def _(d):
+    return d.body(star_d(0, 2, 46, 22), 'yellow', 6, off=(-6, -6), hl='M-14-14L-4-34')
+
+
+@sign('Star/Off', 'a star not yet earned')
+def _(d):
+    return d.body(star_d(0, 2, 46, 22), ('#6d6785', '#474260', '#8d86a6'), 6, off=(-6, -6))
+
+
+@sign('Close', 'the close button: a red slab with a white cross')
+def _(d):
+    s = P(rrect(-44, -44, 88, 92, 26), '#c22f4b', 6) + F(rrect(-41, -41, 82, 76, 23), '#ff5a5f')
+    s += F(rrect(-32, -36, 64, 14, 7), '#fff', 'opacity=".3"')
+    s += L('M-16-18L16 14M16-18L-16 14', INK, 20) + L('M-16-18L16 14M16-18L-16 14', '#fff', 10)
+    return s
+
+
+@sign('Lock', 'a padlock over something not yet open')
+def _(d):
+    s = L('M-22-8V-22Q-22-44 0-44Q22-44 22-22V-8', INK, 18) + L('M-22-8V-22Q-22-44 0-44Q22-44 22-22V-8', '#b9c3d8', 8)
+    s += d.body(rrect(-36, -10, 72, 56, 14), 'gold', 6, off=(-6, -6), hl='M-26 0V30')
+    s += circ(0, 12, 8, INK, 0) + L('M0 14V30', INK, 8)
+    return s
+
+
+@sign('Tick', 'a tick: done, chosen or claimed')
+def _(d):
+    dd = 'M-40 2L-14 28L40-30'
+    return L(dd, INK, 30) + L(dd, '#3ddc5f', 16) + L('M-36 0L-14 22', '#b6f5c4', 5, 'opacity=".8"')
+
+
+@sign('Menu', 'the three-bar sign on the menu button')
+def _(d):
+    return L('M-24-16H24M-24 0H24M-24 16H24', INK, 9)
+
+
+for name, (f, note) in SIGNS.items():
+    d = Doc((-50, -50, 100, 100))
+    file = 'sign-' + name.replace('/', '-').lower() + '.svg'
+    d.write(f'ui/{file}', f(d))
+    cat.add(f'Ui/{name}', (100, 100), file, note)
+
+
+# ---- curtain ----
+def curtain(d, edge=False):
+    rnd = random.Random(7)
+    k = d.linear([(0, '#2f9a3f', 1), (1, '#1d5a46', 1)])
+    if edge:
+        s = ''
+        for layer in (0, 1):
+            for i in range(-1, 13):
+                x = i * 90 + (45 if layer else 0) + rnd.uniform(-10, 10)
+                a = rnd.uniform(-18, 18)
+                ln = rnd.uniform(.8, 1.05) * (1 if layer else .8)
+                base = rnd.choice(['#3f9e4d', '#358f45', '#4fb35a'])
+                s += g(P('M0 0C-30 20-40 60 0 100C40 60 30 20 0 0Z', base, 6) +
+                       F('M0 100C40 60 30 20 0 0C18 30 20 70 0 100Z', '#2a7a3a') +
+                       L('M0 8V84', '#1d5a46', 4), f'translate({x:.0f} -8) rotate({a:.0f}) scale({ln:.2f})')
+        s = F('M0 0H1080V12H0Z', '#1d5a46') + s
+        return s
+    s = F('M0 0H1080V1920H0Z', f'url(#{k})')
+    # leaves laid in rows so the cover has no holes and no stripes
+    for row in range(-1, 18):
+        for col in range(-1, 8):
+            x = col * 160 + (80 if row % 2 else 0) + rnd.uniform(-30, 30)
+            y = row * 118 + rnd.uniform(-20, 20)
+            r = rnd.uniform(0, 360)
+            sc = rnd.uniform(1.5, 2.3)
+            base, shade = rnd.choice([('#3f9e4d', '#2f8a3c'), ('#4fb35a', '#3f9e4d'), ('#358f45', '#2a7a3a')])
+            s += g(F('M0 0C8-26 40-30 62-8C46 16 14 20 0 0Z', base) + F('M4 2C22 12 44 8 58-7C44 14 16 17 4 2Z', shade) +
+                   L('M4-1Q28-10 48-8', '#1d5a46', 2.5, 'opacity=".5"'),
+                   f'translate({x:.0f} {y:.0f}) rotate({r:.0f}) scale({sc:.2f})')
+    for _ in range(26):
+        x, y = rnd.uniform(40, 1040), rnd.uniform(40, 1880)
+        s += g(''.join(circ(0, -9, 7, '#fff3b8', 0, f'transform="rotate({a})"') for a in range(0, 360, 72)) +
+               circ(0, 0, 6, '#ffb02e', 0), f'translate({x:.0f} {y:.0f}) scale(1.4)', 'opacity=".9"')
+    return s
+
+
+d = Doc((0, 0, 1080, 1920))
+d.write('ui/curtain.svg', curtain(d))
+cat.add('Ui/Curtain', (1080, 1920), 'curtain.svg', 'the curtain that covers the whole screen while a scene changes: a '
+        'deep green of leaves')
+d = Doc((0, 0, 1080, 110))
+d.write('ui/curtain-edge.svg', curtain(d, True))
+cat.add('Ui/Curtain/Edge', (1080, 110), 'curtain-edge.svg', 'the leafy fringe hung under the curtain\'s bottom edge')
+
+cat.write()
+write_readme(cat, 'Interface', """Pieces the widgets are built from. Buttons, panels, ribbons, pills and bars stretch with
+`slice`; words and numbers are drawn on them by code (white with an ink outline on slabs, ink on cream).""", """
+Notes
+- Every button comes in the six role colours and a pressed look; swap to `/Pressed` while the pointer is down.
+- The curtain is opaque over the whole 1080 x 1920; hang `Ui/Curtain/Edge` under it so that its moving edge shows
+  leaves.""")
