@@ -57,6 +57,8 @@ class Hero:
         self.beard = ""
         self.brows = None
         self.jaw = None
+        self.lids = False
+        self.stern = False
         self.fit = None
         self.__dict__.update(kw)
 
@@ -79,6 +81,11 @@ def faces(h):
     mx, my = h.mouth
     s = h.eye_size
     normal = eyes_open(lx, ly, rx, ry, s, h.iris, h.lashes)
+    if h.lids:
+        # Heavy lids over the top of the eyes: a cool, steady look.
+        for x, y in ((lx, ly), (rx, ry)):
+            normal += shape(f"M{fmt(x - s - 1.5)} {fmt(y - 2)}Q{fmt(x - s)} {fmt(y - s * 1.5)} {fmt(x)} {fmt(y - s * 1.5)}"
+                            f"Q{fmt(x + s)} {fmt(y - s * 1.5)} {fmt(x + s + 1.5)} {fmt(y - 2)}Z", h.skin[0], 4)
     happy = eyes_happy(lx, ly, rx, ry, s)
     pain = eyes_pain(lx, ly, rx, ry, s) + sweat(h.head_w + 8, -46)
     if not h.mouth_hidden:
@@ -128,8 +135,9 @@ def figure(h):
     if h.brows:
         lx, ly, rx, ry = h.eyes
         b = h.eye_size
-        out.append(line(f"M{fmt(lx - b * 1.3)} {fmt(ly - b * 1.6)}L{fmt(lx + b)} {fmt(ly - b * 1.8)}"
-                        f"M{fmt(rx + b * 1.3)} {fmt(ry - b * 1.6)}L{fmt(rx - b)} {fmt(ry - b * 1.8)}", h.brows, 7))
+        outer, inner = (2.0, 1.25) if h.stern else (1.6, 1.8)
+        out.append(line(f"M{fmt(lx - b * 1.3)} {fmt(ly - b * outer)}L{fmt(lx + b)} {fmt(ly - b * inner)}"
+                        f"M{fmt(rx + b * 1.3)} {fmt(ry - b * outer)}L{fmt(rx - b)} {fmt(ry - b * inner)}", h.brows, 7))
     out.append(faces(h))
     out.append(h.hair)
     out.append(h.over)
@@ -317,6 +325,7 @@ def kenji():
            + fill("M14 26H30Q34 44 28 48H12Z", "#b8b2cc"))
     hakama = "M-30 46Q-42 66-46 76H-4L0 60L4 76H46Q42 66 30 46Z"
     return Hero(
+        brows=INK, stern=True,
         torso="M-30 22Q-36 42-30 50H30Q36 42 30 22Z", torso_colour=("#e6e2f2", "#b8b2cc"),
         legs=hakama, legs_colour="#2f4f8f", dress=top + shape("M-31 44H31V52H-31Z", "#2d2438", 3)
         + fill("M14 54H30Q38 66 42 74H8Z", "#23397a"),
@@ -335,7 +344,7 @@ def max_():
     tache = shape("M-20 6Q-10-2 0 4Q10-2 20 6Q14 14 0 8Q-14 14-20 6Z", "#5a3324", 4)
     return Hero(
         torso_colour=("#d9b27a", "#b88c52"), legs="M-20 68V70Q-30 76-6 75V68M6 68V75Q30 76 20 70V68",
-        legs_colour="#3b3850", dress=coat, mouth=(2, 16), brows="#5a3324", eyes=(-18, -16, 20, -16), eye_size=10,
+        legs_colour="#3b3850", dress=coat, mouth=(2, 16), brows="#5a3324", lids=True, eyes=(-18, -16, 20, -16), eye_size=10,
         weapon="Pistol", weapon_at="translate(44 40) rotate(28) scale(.6)",
         hair=shape("M-46-24L-50-4L-40-14Z", "#5a3324", 4) + shape("M46-24L50-4L40-14Z", "#5a3324", 4)
         + shape(hat, "#6d5a4a", 6) + fill("M-41-54H41L42-44H-42Z", "#2b1b3d")
