@@ -70,7 +70,7 @@ def billboard():
         neon.append(circle(x, 84, 8, "#fff8c0"))
     groups = [g(frame, data_group="frame"), g(neon, data_group="neon", data_lit="1")]
     for i, x in enumerate((130, 310, 490, 670)):
-        beam = [poly([(x - 20, 70), (x + 20, 70), (x + 90 - (i - 1.5) * 40, 560), (x - 90 - (i - 1.5) * 40, 560)], "#fff1a8", opacity=".16"),
+        beam = [poly([(x - 20, 70), (x + 20, 70), (x + 90 - (i - 1.5) * 40, 560), (x - 90 - (i - 1.5) * 40, 560)], "#ffe9a8", opacity=".09"),
                 rect(x - 20, 62, 40, 10, "#fff8c0", rx=5)]
         groups.append(g(beam, data_group="light%d" % (i + 1), data_lit="1"))
     return svg(BW, BH, groups)

@@ -303,10 +303,13 @@ def tile(kind, base, seed):
     if kind == "grass":
         out.append(tufts([(r.uniform(30, 150), r.uniform(40, 160)) for _ in range(2)], light(base, 0.22)))
     elif kind == "planks":
-        for y in (0, 46, 92, 138):
-            out.append(rect(0, y + 42, 185, 4, sh))
-            out.append(rect(r.uniform(20, 160), y + 6, 4, 36, sh))
-            out.append(circle(r.uniform(20, 160), y + 24, 3, dark(base, 0.2)))
+        for y in (0, 62, 124):
+            out.append(rect(0, y + 58, 185, 4, sh))
+            out.append(circle(r.uniform(20, 70), y + 30, 3, dark(base, 0.16)))
+            out.append(circle(r.uniform(110, 165), y + 30, 3, dark(base, 0.16)))
+        out.append(rect(92, 0, 3, 58, sh))
+        out.append(rect(40, 62, 3, 58, sh))
+        out.append(rect(140, 124, 3, 54, sh))
     elif kind == "sand":
         for _ in range(6):
             out.append(ellipse(r.uniform(20, 165), r.uniform(20, 165), r.uniform(3, 6), r.uniform(2, 4), dark(base, 0.1)))
@@ -316,11 +319,10 @@ def tile(kind, base, seed):
         for _ in range(4):
             out.append(circle(r.uniform(20, 165), r.uniform(20, 165), r.uniform(2, 4), "#ffffff"))
     elif kind == "cobbles":
-        for row in range(4):
-            for col in range(4):
-                x = col * 46 + (23 if row % 2 else 0) - 10
-                out.append(rect(x + 3, row * 46 + 4, 40, 38, light(base, 0.06), rx=12))
-                out.append(rect(x + 28, row * 46 + 6, 14, 34, dark(base, 0.04), rx=7))
+        for row in range(3):
+            for col in range(3):
+                x = col * 62 + (31 if row % 2 else 0) - 20
+                out.append(rect(x + 4, row * 62 + 5, 54, 52, light(base, 0.05), rx=16))
     elif kind == "mat":
         for i in range(0, 185, 37):
             out.append(rect(i + 2, 6, 6, 173, sh, rx=3))
@@ -344,13 +346,13 @@ def tile(kind, base, seed):
     elif kind == "basalt":
         out.append(path("M0 90L60 70L110 100L185 80", stroke=sh, stroke_width=5, stroke_linejoin="round"))
         out.append(path("M60 70L50 0M110 100L130 185", stroke=sh, stroke_width=5, stroke_linejoin="round"))
-        out.append(circle(r.uniform(20, 60), r.uniform(120, 170), 5, "#ff7a2e", opacity=".6"))
+        out.append(circle(r.uniform(20, 60), r.uniform(120, 170), 4, "#ff7a2e", opacity=".35"))
     elif kind == "flag":
         out.append(rect(6, 6, 84, 84, light(base, 0.05), rx=6))
         out.append(rect(95, 6, 84, 84, light(base, 0.02), rx=6))
         out.append(rect(6, 95, 84, 84, light(base, 0.02), rx=6))
         out.append(rect(95, 95, 84, 84, light(base, 0.05), rx=6))
-        out.append(path("M120 30q20 20 50 10", stroke="#4fae4a", stroke_width=5, stroke_linecap="round", opacity=".6"))
+        out.append(path("M120 30q20 20 50 10", stroke="#4fae4a", stroke_width=4, stroke_linecap="round", opacity=".25"))
     elif kind == "redrock":
         for y in (46, 104, 150):
             out.append(path("M0 %dq46 -10 92 0t93 0" % y, stroke=sh, stroke_width=5))
@@ -358,7 +360,7 @@ def tile(kind, base, seed):
             out.append(ellipse(r.uniform(20, 165), r.uniform(20, 165), 8, 5, dark(base, 0.08)))
     elif kind == "concrete":
         out.append(rect(0, 88, 185, 6, sh))
-        out.append(path("M20 170L50 150", stroke="#ffd23f", stroke_width=10, stroke_linecap="round", opacity=".7"))
+        out.append(path("M0 176H185", stroke="#ffd23f", stroke_width=5, opacity=".35"))
         for _ in range(5):
             out.append(circle(r.uniform(15, 170), r.uniform(15, 170), 2.5, dark(base, 0.1)))
     elif kind == "regolith":
@@ -371,5 +373,105 @@ def tile(kind, base, seed):
     elif kind == "glass":
         out.append(rect(8, 8, 169, 169, light(base, 0.08), rx=8))
         out.append(path("M30 60L70 24M30 100L110 28", stroke="#ffffff", stroke_width=8, stroke_linecap="round", opacity=".35"))
-        out.append(path("M120 150q20 -30 50 -20", stroke="#2f9440", stroke_width=6, stroke_linecap="round", opacity=".5"))
+
     return svg(185, 185, out)
+
+
+# ---- a far sight in the middle of each skyline, tall enough to show above the missions panel ----
+
+def far_sight(name, sky, L, r):
+    def m(c, t=0.4):
+        return mix(c, sky, t)
+    out = []
+    if name == "camp":
+        for x in (430, 560, 700):
+            out.append(poly([(x - 60, 420), (x, 330), (x + 60, 420)], m("#7dae4a")))
+            out.append(poly([(x, 330), (x + 60, 420), (x + 14, 420)], m("#5b8a35")))
+        out.append(path("M280 440L300 250M360 440L340 250M290 330H350M295 290H345M285 380H355", stroke=m("#a86a36"), stroke_width=10))
+        out.append(rect(284, 236, 72, 20, m("#8a5a33")))
+        out.append(path("M320 236V190", stroke=m("#c9c2d6"), stroke_width=5))
+        out.append(path("M322 192l34 10 -34 10z", m("#ff5a5f")))
+        out = [g(out, transform="translate(0 -40)")]
+    elif name == "farm":
+        out.append(rect(380, 250, 70, 200, m("#d9d2e4"), rx=30))
+        out.append(path("M380 270A35 35 0 0 1 450 270Z", m("#8d95a8")))
+        out.append(box(450, 320, 130, 130, m("#d64b3c")))
+        out.append(poly([(440, 320), (515, 262), (590, 320)], m("#8c3a2e")))
+        out.append(tree_round(640, 440, 130, m("#4fae4a")))
+    elif name == "harbour":
+        hull, deck = m("#3d4f7a"), m("#c22f4b")
+        out.append(path("M240 440L270 400H760L800 440Z", hull))
+        cols = ["#ff5a5f", "#3ddc5f", "#3d8bfd", "#ffb02e", "#a06bff"]
+        for k in range(9):
+            for j in range(2):
+                out.append(rect(290 + k * 44, 360 - j * 40, 40, 38, m(cols[(k + j * 2) % 5]), rx=3))
+        out.append(box(690, 250, 60, 150, m("#fff7e6")))
+        out.append(rect(696, 262, 48, 16, m("#9fd3ff")))
+        out.append(rect(700, 200, 26, 52, deck))
+        for x, y in ((420, 200), (470, 180), (840, 230)):
+            out.append(path("M%d %dq12 -12 24 0q12 -12 24 0" % (x, y), stroke=m("#474260", 0.3), stroke_width=5, stroke_linecap="round"))
+        out = [g(out, transform="translate(0 -90)")]
+    elif name == "dune":
+        for x, w, h in ((280, 200, 190), (560, 260, 240)):
+            out.append(poly([(x, 520), (x + 20, 520 - h), (x + w - 20, 520 - h), (x + w, 520)], m("#d98a5a")))
+            out.append(rect(x + 18, 520 - h + 30, w - 36, 8, m("#c27448")))
+        out.append(path("M470 520V300", stroke=m("#6d7588"), stroke_width=8))
+        for a in range(0, 360, 30):
+            import math as _m
+            out.append(path("M470 290L%s %s" % (f(470 + _m.cos(_m.radians(a)) * 44), f(290 + _m.sin(_m.radians(a)) * 44)), stroke=m("#8d95a8"), stroke_width=6))
+        out.append(path("M470 290l70 8 -8 16z", m("#8d95a8")))
+    elif name == "bamboo":
+        for x, w, h in ((230, 110, 330), (330, 90, 420), (450, 130, 380), (600, 100, 450), (700, 120, 340)):
+            out.append(path("M%d 620V%dQ%d %d %d %dV620Z" % (x, 620 - h + 60, x + w / 2, 620 - h - 40, x + w, 620 - h + 60), m("#7fa88a", 0.5)))
+        for y in (420, 470):
+            out.append(rect(150, y, 700, 30, "#ffffff", rx=15, opacity=".35"))
+        out.append(path("M600 175L640 160L680 175Z", m("#5b4636", 0.5)))
+        out.append(rect(614, 175, 52, 30, m("#d9b98a", 0.5)))
+    elif name == "fair":
+        track = "M220 560Q260 240 400 230Q480 230 520 400Q560 480 620 300Q660 190 740 260Q800 320 840 560"
+        for x in range(260, 840, 40):
+            out.append(path("M%d 600V300" % x, stroke=m("#d9b98a", 0.3), stroke_width=5))
+        out.append(path(track, stroke=m("#ff5a5f", 0.3), stroke_width=14, stroke_linejoin="round"))
+        out.append(path(track, stroke=m("#fff7e6", 0.2), stroke_width=4, transform="translate(0 -8)"))
+        out.append(rect(380, 206, 50, 24, m("#3d8bfd", 0.2), rx=8))
+        for x, y, c in ((560, 190, "#ff5a5f"), (600, 160, "#ffd23f"), (640, 200, "#3ddc5f")):
+            out.append(path("M%d %dq-6 30 4 60" % (x, y + 26), stroke=m("#474260", 0.3), stroke_width=2))
+            out.append(ellipse(x, y, 20, 26, m(c, 0.15)))
+    elif name == "marsh":
+        for x, h in ((330, 330), (560, 380), (760, 300)):
+            c = m("#6d6785", 0.45)
+            out.append(path("M%d 600Q%d %d %d %d" % (x, x - 16, 600 - h / 2, x + 10, 600 - h), stroke=c, stroke_width=16, stroke_linecap="round"))
+            out.append(path("M%d %dq40 -40 70 -40M%d %dq-40 -30 -56 -70" % (x + 4, 600 - h * 0.6, x + 8, 600 - h * 0.85), stroke=c, stroke_width=9,
+                            stroke_linecap="round"))
+        for y, op in ((360, ".45"), (430, ".35"), (500, ".5")):
+            out.append(rect(100, y, 880, 44, "#ffffff", rx=22, opacity=op))
+        rr = random.Random(9)
+        for _ in range(12):
+            out.append(L.glow(rr.uniform(200, 900), rr.uniform(200, 540), 5, "#e6ff8a", "night"))
+    elif name == "lava":
+        for k, (x, y, rr_) in enumerate(((900, 200, 50), (820, 160, 60), (720, 140, 66), (600, 150, 60), (490, 170, 52))):
+            out.append(circle(x, y, rr_, m("#9a8f9e", 0.25), opacity=f(0.85 - k * 0.1)))
+        out.append(path("M300 560Q380 360 440 350Q500 360 560 560Z", m("#7a5a6a", 0.45)))
+    elif name == "ruins":
+        for x, w, h, c in ((300, 300, 360, "#a6a68a"), (640, 220, 280, "#b8b89a")):
+            for k in range(4):
+                ww = w * (1 - k * 0.2)
+                out.append(rect(x + (w - ww) / 2, 620 - h + h * (3 - k) / 4 - h / 4 + h / 4, ww, h / 4 + 2, m(c, 0.45)))
+            out.append(rect(x + w * 0.38, 620 - h - 40, w * 0.24, 50, m(c, 0.4)))
+        out.append(path("M300 620Q340 400 450 260", stroke=m("#3f9e4d", 0.4), stroke_width=10))
+        out = [g(out, transform="translate(0 -40)")]
+    elif name == "moon":
+        out.append(g([path("M-50 0L-30 -50H30L50 0", stroke=m("#c9c2d6", 0.2), stroke_width=6),
+                      rect(-34, -90, 68, 44, m("#ffd23f", 0.3), rx=8), path("M0 -90V-120", stroke=m("#c9c2d6", 0.2), stroke_width=4)],
+                     transform="translate(560 470)"))
+        out.append(path("M250 540Q540 380 860 540Z", m("#8e8aa8", 0.4)))
+        out = [g(out, transform="translate(0 -150)")]
+    elif name == "citadel":
+        out.append(path("M160 640A380 420 0 0 1 920 640Z", m("#bff0e0", 0.35), opacity=".8"))
+        for x in (280, 410, 540, 670, 800):
+            out.append(path("M%d 640Q%d 400 540 220" % (x, x + (540 - x) * 0.3), stroke=m("#4b7a62", 0.45), stroke_width=6))
+        for d in ("M260 640Q200 420 320 200Q360 130 300 80", "M820 640Q880 440 780 260Q740 180 800 120"):
+            out.append(path(d, stroke=m("#2f9440", 0.35), stroke_width=26, stroke_linecap="round"))
+        for x, y in ((300, 300), (250, 450), (800, 330), (840, 480)):
+            out.append(poly([(x, y), (x + 30, y - 10), (x + 4, y + 14)], m("#1f7a3a", 0.35)))
+    return "".join(out)

@@ -96,7 +96,7 @@ def far(p, L, r):
         return far_hills(r, 420, mix(c, p.sky[1], 0.3), 70, 4) + far_town(r, 560, mix("#e8a867", p.sky[1], 0.45), L, roofs=("flat", "dome"),
                                                                           hmin=50, hmax=110) + far_hills(r, 560, c, 30, 5)
     if k == "peaks":
-        return far_peaks(r, 560, mix(c, p.sky[1], 0.2), "#ffffff", 200, 330) + far_peaks(r, 600, c, "#f4f8ff", 120, 200, 6)
+        return far_peaks(r, 560, mix(c, p.sky[1], 0.2), "#ffffff", 300, 420) + far_peaks(r, 600, c, "#f4f8ff", 120, 200, 6)
     if k == "pagodas":
         return far_hills(r, 380, mix(c, p.sky[1], 0.35), 110) + far_town(r, 570, mix("#b89a80", p.sky[1], 0.45), L, roofs=("pagoda",), hmin=60,
                                                                        hmax=130, x0=80, x1=700) + far_hills(r, 560, c, 40)
@@ -190,7 +190,7 @@ def level(p):
     r = random.Random(p.id * 7 + 1)
     L = Lights(p.id * 13 + 3)
     top, bottom = p.ground
-    land = [far(p, L, r)]
+    land = [far(p, L, r), far_sight(p.name, p.sky[1], L, r)]
     mid = p.mid(L, r)
     lm = LANDMARKS[p.id](L)
     # The landmark stands on a rise at one side, above the missions panel, where the player sees it at once.
