@@ -58,6 +58,7 @@ class Hero:
         self.brows = None
         self.jaw = None
         self.lids = False
+        self.feet = 74
         self.stern = False
         self.fit = None
         self.__dict__.update(kw)
@@ -101,7 +102,7 @@ def faces(h):
 
 
 def figure(h):
-    out = [shadow()]
+    out = [shadow(cy=h.feet - 1)]
     out.append(h.back)
     if h.weapon and not h.weapon_front:
         out.append(group(weapons.WEAPONS[h.weapon](5 / 0.62), transform=h.weapon_at))
@@ -238,7 +239,7 @@ def william():
         dress=vest, mouth=(0, 10),
         weapon="IronRuler", weapon_at="translate(36 52) rotate(18) scale(.66)",
         over=glasses, hair=hair,
-        fit="translate(0 -13) scale(.92)")
+        feet=100, fit="translate(0 -19) scale(.95)")
 
 
 def rosa():
