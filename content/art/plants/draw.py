@@ -374,8 +374,12 @@ def corpse_lily():
                         + fill("M20-24Q40 0 22 28Q30 0 20-24Z", "#9a1f36")
                         + circle(-12, -8, 6, "#ffd9d2", 0) + circle(10, 10, 5, "#ffd9d2", 0) + circle(12, -14, 4, "#ffd9d2", 0),
                         transform=f"translate({fmt(cx)} {fmt(cy)}) rotate({fmt(math.degrees(a) + 90)})")
-    stink = line("M-70-70q-8-10 0-18t0-18M72-64q-8-10 0-18t0-18M0-96q-6-8 0-14", "#9bd45a", 5)
-    body = (stink + petals + circle(0, 4, 40, "#e07a8a", 6) + circle(0, 4, 30, "#f29aa6", 0)
+    stink = line("M-70-70q-8-10 0-18t0-18M72-64q-8-10 0-18t0-18M0-96q-6-8 0-14", "#6b7a1f", 5)
+    rim = "".join(shape(f"M{fmt(38 * math.cos(t - .12))} {fmt(4 + 38 * math.sin(t - .12))}"
+                        f"L{fmt(48 * math.cos(t))} {fmt(4 + 48 * math.sin(t))}"
+                        f"L{fmt(38 * math.cos(t + .12))} {fmt(4 + 38 * math.sin(t + .12))}Z", "#ffd23f", 3)
+                  for t in [i * 2 * math.pi / 16 for i in range(16)])
+    body = (stink + petals + rim + circle(0, 4, 40, "#5c1238", 6) + circle(0, 4, 32, "#f29aa6", 4)
             + fill("M20-20Q44 8 14 36Q30 8 20-20Z", "#c85a6e")
             + line("M-26-22Q-14-32 0-34", "#ffd0d6", 5))
     f = faces((-16, -8, 16, -8), (0, 20), 9, "#c9e265",
