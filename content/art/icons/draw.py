@@ -44,12 +44,16 @@ def knocked_plant(doc):
 
 
 def cap(doc):
-    s = shadow(0, 40, 54, 7)
-    s += doc.body('M-40 16Q-44-40 0-40Q40-40 40 10Z', 'red', 6, off=(-8, -6), hl='M-26-14Q-22-30-6-32', hlw=7)
-    s += doc.body('M-8 8Q30 -2 60 16Q40 32-8 24Z', 'red', 6, off=(-4, -4))
-    s += circ(0, -40, 6, '#fff', 4)
-    s += L('M-34 14Q-10 2 12 8', INK, 5)
-    s += fat_arrow('M-52-30Q-60-6-50 10', 5, '#fff')
+    s = shadow(-6, 36, 54, 7)
+    s += doc.body('M-50 12Q-54-44-8-44Q34-44 34 6Z', 'red', 6, off=(-8, -6), hl='M-36-18Q-32-34-16-36', hlw=7)
+    s += doc.body('M-16 4Q22-6 52 12Q32 28-16 20Z', 'red', 6, off=(-4, -4))
+    s += circ(-8, -44, 6, '#fff', 4)
+    s += L('M-44 10Q-20-2 4 4', INK, 5)
+    # the swap badge: two arrows chasing round
+    b = doc.body(circle_d(0, 0, 22), 'blue', 5, off=(-3, -3))
+    b += L('M-11-4A12 12 0 0 1 10-6', '#fff', 5) + P('M6-13L15-5L4-1Z', '#fff', 0)
+    b += L('M11 4A12 12 0 0 1-10 6', '#fff', 5) + P('M-6 13L-15 5L-4 1Z', '#fff', 0)
+    s += g(b, 'translate(34 36)')
     return s
 
 
@@ -63,7 +67,7 @@ def signpost(doc):
 
 def merge(doc):
     s = g(seed(doc), 'translate(-40 -28) scale(.32)') + g(seed(doc), 'translate(-40 30) scale(.32)')
-    s += L('M-18-18L0-4M-18 22L0 8', INK, 6)
+    s += fat_arrow('M-22-16L-4-4', 5) + fat_arrow('M-22 20L-4 8', 5)
     s += g(seed(doc), 'translate(28 0) scale(.56)')
     return s
 
@@ -210,7 +214,7 @@ WHAT = dict(ShieldOfThorns='a shield ringed by thorns', Foretell='a crystal ball
     CreateAWall='stones with a plus', BreakAWall='broken stones and a hammer', Restore='a heart with a cross',
     Promote='an arrow pushing a crate', GhostPush='a ghost pushing past the edge', Shift='two opposed arrows',
     Send='a map pin at the end of a dotted flight', Split='a plant split in two', Clone='two tiles, one copied',
-    Destroy='a bomb', BuildAPit='a pit with a plus', Abort='a spawn marker crossed out', PutOff='an alarm clock')
+    Destroy='a bomb', BuildAPit='a pit with a plus', Abort='a spawn marker with a remove badge', PutOff='an alarm clock')
 for n in SKILLS:
     cat.add(f'GameSkill/Icon/{n}', (128, 128), f'skills/{n}.svg', 'skill icon: ' + WHAT.get(n, 'the weapon'))
 RWHAT = dict(Coins_10='two coins', Coins_12='stacks of coins', Coins_20='a heap of coins', Diamonds_5='three diamonds',

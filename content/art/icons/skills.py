@@ -367,8 +367,11 @@ def spawn_ring(doc):
 
 @icon('Abort')
 def _(doc):
-    s = spawn_ring(doc)
-    s += L('M-34-34L34 34M34-34L-34 34', INK, 24) + L('M-34-34L34 34M34-34L-34 34', '#ff5a5f', 12)
+    s = g(spawn_ring(doc), 'translate(-8 -8) scale(.9)')
+    s += g(L('M0 14V-8', INK, 12) + L('M0 14V-8', '#4fc24a', 5) + leaf(-40, 0, -4, .4) + leaf(-140, 0, -4, .36),
+           'translate(-8 -8)')
+    s += g(P(rrect(-24, -24, 48, 50, 14), '#c22f4b', 5) + F(rrect(-21, -21, 42, 40, 11), '#ff5a5f') +
+           L('M-9-9L9 7M9-9L-9 7', '#fff', 8), 'translate(36 34)')
     return s
 
 
