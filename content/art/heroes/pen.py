@@ -1,7 +1,8 @@
 """The shared pen of the character drawings: ink outlines, shades, highlights and faces.
 
 Every character is drawn in one frame: x from -100 to 100, y from -140 to 140, the figure standing on y = 74.
-A board piece is the square (-92.5, -100) to (92.5, 85), where a 6-unit outline is 6 units on the piece.
+A board piece is the square (-105, -112) to (105, 98): the figure fills about four fifths of its cell, leaving the
+bottom edge to the hit-point pips, and a 6-unit outline is about 5 units on the piece.
 """
 
 INK = "#2b1b3d"
