@@ -55,14 +55,15 @@ def merge(d, t):
     for i in range(8):
         a = math.radians(i * 45 + 22)
         dist = 40 + 70 * ease_out(t)
-        s += sparkle(dist * math.cos(a), dist * math.sin(a), 16 * (1 - t * .6), '#fff3b8' if i % 2 else '#fff', 4,
+        s += sparkle(dist * math.cos(a), dist * math.sin(a), 18 * (1 - t * .6), '#ffd23f' if i % 2 else '#fff', 0,
                      1 - t * .85)
     return s
 
 
 def plus(x, y, k, col, op):
     dd = 'M-6-18H6V-6H18V6H6V18H-6V6H-18V-6H-6Z'
-    return g(P(dd, col, 5 / k) + L('M-2-12V-4', '#b6f5c4', 3 / k), f'translate({x:.1f} {y:.1f}) scale({k:.2f})',
+    return g(L(dd, INK, 11 / k) + F(dd, '#ffffff') + L(dd, col, 5 / k) + L('M-1-11V-4', '#b6f5c4', 3 / k),
+             f'translate({x:.1f} {y:.1f}) scale({k:.2f})',
              f'opacity="{op:.2f}"')
 
 
@@ -72,8 +73,8 @@ def heal(d, t):
     for i, (x, ph, k) in enumerate(((-44, 0, 1.1), (10, .3, 1.4), (52, .15, .9), (-14, .55, .8))):
         tt = (t + ph) % 1
         y = 70 - 150 * tt
-        op = min(1, tt * 5) * (1 - tt)
-        s += plus(x, y, k, '#3ddc5f', op * 1.6 if op * 1.6 < 1 else 1)
+        op = min(1, tt * 5) * (1 - tt) * min(1, (1 - t) * 3)
+        s += plus(x, y, k, '#3ddc5f', min(1, op * 1.6))
     return s
 
 
