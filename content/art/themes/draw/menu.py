@@ -188,6 +188,27 @@ def title():
     out.append(lingrad("soil", [(0, "#5cb85a"), (1, "#2f7d4a")]))
     out.append(rect(-10, 1330, 1100, 600, "url(#soil)"))
     out.append(tufts([(r.uniform(20, 1060), r.uniform(1420, 1900)) for _ in range(20)], "#7fd36a"))
+    # the road into town, and the first houses, already overgrown
+    out.append(poly([(330, 1930), (750, 1930), (566, 1334), (514, 1334)], "#e8d5a8"))
+    out.append(poly([(330, 1930), (370, 1930), (518, 1334), (514, 1334)], "#cdb888"))
+    for k in range(7):
+        y0 = 1360 + k * k * 12 + k * 20
+        out.append(rect(538 - k * 1.2, y0, 4 + k * 1.6, 14 + k * 6, "#ffffff", opacity=".8"))
+    for x, flip, body, roof in ((-40, 1, "#ffcf8a", "#c8553d"), (780, -1, "#bfe3ff", "#4a6fd1")):
+        out.append(box(x, 1300, 340, 330, body))
+        out.append(gable(x, 1300, 340, 170, roof, 20))
+        out.append(L.window(x + 50, 1360, 80, 80, "#9fd3ff"))
+        out.append(L.window(x + 210, 1360, 80, 80, "#9fd3ff"))
+        out.append(rect(x + 135, 1490, 70, 140, "#7a4b2a", rx=6))
+        out.append(path("M%d 1640Q%d 1450 %d 1300" % (x + 170 + 140 * flip, x + 170 + 60 * flip, x + 170 + 120 * flip), stroke="#2f9440", stroke_width=16,
+                        stroke_linecap="round"))
+    # golden seeds lying in the grass
+    for x, y, sc in ((250, 1760, 1.2), (860, 1700, 1.0)):
+        out.append(g([ellipse(0, 54, 46, 11, INK, opacity=".25"), path("M0 -52C30 -30 50 0 50 22C50 46 28 60 0 60C-28 60 -50 46 -50 22C-50 0 -30 -30 0 -52Z",
+                                                                       "#ffd23f", **ink(6)),
+                      path("M30 -10C44 10 46 30 36 46C30 30 26 10 30 -10Z", "#e8a91c"), path("M-26 0Q-26 -20 -10 -34", stroke="#fff3b0",
+                                                                                              stroke_width=8, stroke_linecap="round"),
+                      leaf(2, -50, -60, 0.6)], transform="translate(%d %d) scale(%s)" % (x, y, f(sc))))
     # giant vines arching in from both sides
     for d in ("M-40 1500Q160 1100 60 800Q-20 560 180 380", "M1120 1560Q900 1180 1020 860Q1110 620 930 440"):
         out.append(path(d, stroke=INK, stroke_width=70, stroke_linecap="round", opacity=".9"))
@@ -201,6 +222,8 @@ def title():
     # a giant flytrap bud peeking over the roofs
     out.append(path("M540 1330Q520 1200 560 1120", stroke=INK, stroke_width=40, stroke_linecap="round"))
     out.append(path("M540 1330Q520 1200 560 1120", stroke="#2f9440", stroke_width=28, stroke_linecap="round"))
+    out.append(leaf(536, 1250, 200, 1.3))
+    out.append(leaf(546, 1210, -20, 1.2))
     out.append(g([ellipse(0, 0, 120, 90, "#ff5a7a", **ink(8)), path("M-100 10Q0 50 100 10Q80 70 0 74Q-80 70 -100 10Z", "#5c1238", **ink(6)),
                   path("M-80 16L-66 40L-52 20L-38 46L-22 22L-6 48L10 22L26 46L42 20L58 42L76 16", "#ffffff", **ink(4)),
                   ellipse(-44, -30, 22, 26, "#ffffff", **ink(5)), circle(-40, -26, 12, INK), ellipse(44, -30, 22, 26, "#ffffff", **ink(5)),

@@ -216,11 +216,83 @@ TELLERS = [
     dict(name="Foreman", skin="#8a5a3a", coat="#474260", collar="#fff7e6", hat="hardhat", hc="#ffd23f", acc=("vest",)),
     dict(name="Volcanologist", skin="#ffd0b0", coat="#c9c2d6", collar="#ff8a3d", hat="silverhood", hc="#d9d2e4", acc=("lei",)),
     dict(name="Explorer", skin="#f2c294", coat="#c9a77a", collar="#fff7e6", hat="pith", hc="#e8d8b0", acc=("glasses",)),
-    dict(name="Conductor", skin="#e8b088", coat="#2450b0", collar="#ffd23f", hat="conductor", hc="#2450b0", acc=("whitemoustache", "punch")),
+    dict(name="Conductor", skin="#e8b088", coat="#2450b0", collar="#ffd23f", hat="conductor", hc="#2450b0", acc=("whitemoustache",)),
     dict(name="Controller", skin="#a86a46", coat="#3d8bfd", collar="#fff7e6", hat="headset", hc="#474260", acc=()),
     dict(name="Astronaut", skin="#ffd9b8", coat="#e7e9ef", collar="#3d8bfd", hat="bubble", fringe="#ffb02e", acc=("bubble",)),
     dict(name="Botanist", skin="#7a4b30", coat="#fff7e6", collar="#3ddc5f", hat="wild", hc="#2b1b3d", acc=("labcoat", "glasses")),
 ]
+
+
+def hand(x, y, skin):
+    return circle(x, y, 24, skin, **O) + path("M%d %dq10 -6 18 2" % (x - 8, y - 8), stroke=dark(skin, 0.25), stroke_width=4, stroke_linecap="round")
+
+
+def prop(kind, skin):
+    """What the storyteller holds up: one thing that says where they live."""
+    x, y = 312, 440
+    out = []
+    if kind == "megaphone":
+        out += [path("M%d %dL%d %dL%d %dL%d %dZ" % (x - 10, y - 40, x + 60, y - 90, x + 80, y - 40, x + 10, y - 20), "#ffb02e", **O4),
+                ellipse(x + 70, y - 65, 14, 28, "#d97814", transform="rotate(-35 %d %d)" % (x + 70, y - 65), **O4)]
+    elif kind == "pie":
+        out += [ellipse(x + 10, y - 40, 60, 22, "#e8a867", **O4), ellipse(x + 10, y - 46, 50, 14, "#c8553d"),
+                path("M%d %dq10 -14 20 0q10 -14 20 0" % (x - 10, y - 60), stroke="#ffffff", stroke_width=4, opacity=".6")]
+    elif kind == "carrots":
+        out += [path("M%d %dh90l-12 50h-66z" % (x - 35, y - 60), "#c98a4a", **O4)]
+        for k in range(3):
+            out.append(path("M%d %dl8 -40 8 40z" % (x - 20 + k * 22, y - 56), "#ff8a3d", **ink(3)))
+            out.append(path("M%d %dl-6 -16M%d %dl6 -16" % (x - 12 + k * 22, y - 96, x - 12 + k * 22, y - 96), stroke="#3f9e4d", stroke_width=5))
+    elif kind == "spyglass":
+        out += [path("M%d %dL%d %d" % (x - 20, y - 10, x + 60, y - 110), stroke=INK, stroke_width=30, stroke_linecap="round"),
+                path("M%d %dL%d %d" % (x - 20, y - 10, x + 60, y - 110), stroke="#ffd23f", stroke_width=20, stroke_linecap="round"),
+                path("M%d %dL%d %d" % (x + 20, y - 60, x + 60, y - 110), stroke="#8a5a33", stroke_width=24, stroke_linecap="round")]
+    elif kind == "lasso":
+        out += [ellipse(x + 20, y - 60, 50, 30, "none", stroke="#c98a4a", stroke_width=8), path("M%d %dq-10 30 -30 50" % (x - 20, y - 50), stroke="#c98a4a",
+                                                                                              stroke_width=8)]
+    elif kind == "iceaxe":
+        out += [path("M%d %dL%d %d" % (x, y, x + 30, y - 130), stroke="#8a5a33", stroke_width=12, stroke_linecap="round"),
+                path("M%d %dq30 -10 60 14l-60 -4z" % (x + 4, y - 130), "#c9c2d6", **O4)]
+    elif kind == "watch":
+        out += [path("M%d %dq-10 -40 -4 -70" % (x, y), stroke="#ffd23f", stroke_width=4), circle(x - 4, y - 90, 34, "#ffd23f", **O4),
+                circle(x - 4, y - 90, 24, "#fff7e6"), path("M%d %dv-14M%d %dl10 6" % (x - 4, y - 90, x - 4, y - 90), stroke=INK, stroke_width=4, stroke_linecap="round")]
+    elif kind == "scroll":
+        out += [rect(x - 30, y - 110, 60, 90, "#fff1d6", **O4), rect(x - 40, y - 120, 80, 16, "#c98a4a", rx=8, **O4), rect(x - 40, y - 30, 80, 16, "#c98a4a", rx=8, **O4),
+                path("M%d %dh36M%d %dh30M%d %dh36" % (x - 18, y - 88, x - 18, y - 70, x - 18, y - 52), stroke="#8a5a33", stroke_width=4)]
+    elif kind == "icecream":
+        out += [path("M%d %dl24 70 24 -70z" % (x - 24, y - 70), "#e8a867", **O4), circle(x, y - 90, 30, "#ffb0d0", **O4), circle(x - 6, y - 124, 22, "#fff7e6", **O4),
+                circle(x + 4, y - 148, 8, "#ff5a5f", **ink(3))]
+    elif kind == "rod":
+        out += [path("M%d %dL%d %d" % (x, y, x + 40, y - 160), stroke="#8a5a33", stroke_width=8, stroke_linecap="round"),
+                path("M%d %dq30 40 10 110" % (x + 40, y - 160), stroke="#c9c2d6", stroke_width=3),
+                path("M%d %dq20 -16 40 0q-20 16 -40 0zm40 0l14 -10v20z" % (x + 30, y - 40), "#7fd3ff", **ink(3))]
+    elif kind == "wrench":
+        out += [path("M%d %dL%d %d" % (x, y - 10, x + 40, y - 110), stroke=INK, stroke_width=22, stroke_linecap="round"),
+                path("M%d %dL%d %d" % (x, y - 10, x + 40, y - 110), stroke="#c9c2d6", stroke_width=12, stroke_linecap="round"),
+                circle(x + 44, y - 120, 20, "#c9c2d6", **O4), rect(x + 38, y - 146, 12, 22, "#fff7e6")]
+    elif kind == "thermometer":
+        out += [rect(x - 10, y - 150, 20, 120, "#fff7e6", rx=10, **O4), rect(x - 4, y - 100, 8, 70, "#ff5a5f", rx=4), circle(x, y - 30, 16, "#ff5a5f", **O4)]
+    elif kind == "map":
+        out += [path("M%d %dl30 10 30 -10 30 10v80l-30 -10 -30 10 -30 -10z" % (x - 45, y - 120), "#fff1d6", **O4),
+                path("M%d %dq20 20 40 0t30 20" % (x - 35, y - 80), stroke="#ff5a5f", stroke_width=4, stroke_dasharray="8 6"),
+                path("M%d %dl10 10m0 -10l-10 10" % (x + 24, y - 70), stroke="#ff5a5f", stroke_width=4)]
+    elif kind == "lantern":
+        out += [path("M%d %dv-30" % (x, y - 20), stroke=INK, stroke_width=4), rect(x - 24, y - 110, 48, 60, "#ffd76a", rx=10, **O4),
+                rect(x - 30, y - 118, 60, 12, "#474260", rx=4), rect(x - 30, y - 54, 60, 10, "#474260", rx=4)]
+    elif kind == "clipboard":
+        out += [rect(x - 40, y - 130, 80, 110, "#c98a4a", rx=8, **O4), rect(x - 30, y - 118, 60, 90, "#fff7e6"), rect(x - 14, y - 138, 28, 16, "#c9c2d6", rx=4, **O4),
+                path("M%d %dh40M%d %dh30M%d %dl6 6 12 -12" % (x - 20, y - 96, x - 20, y - 78, x - 20, y - 56), stroke="#3d8bfd", stroke_width=5, stroke_linecap="round")]
+    elif kind == "flag":
+        out += [path("M%d %dV%d" % (x, y, y - 170), stroke="#c9c2d6", stroke_width=8), path("M%d %dh70v44h-70z" % (x + 4, y - 170), "#3ddc5f", **O4),
+                path("M%d %dl10 12 22 -20" % (x + 22, y - 150), stroke="#fff7e6", stroke_width=6, stroke_linecap="round", stroke_linejoin="round")]
+    elif kind == "sprout":
+        out += [path("M%d %dh70l-10 50h-50z" % (x - 35, y - 70), "#e07a45", **O4), path("M%d %dv-40" % (x, y - 70), stroke="#3f9e4d", stroke_width=6),
+                g([path("M0 0C8-26 40-30 62-8C46 16 14 20 0 0Z", "#4fc24a", **ink(5))], transform="translate(%d %d) rotate(-60) scale(0.6)" % (x, y - 106)),
+                g([path("M0 0C8-26 40-30 62-8C46 16 14 20 0 0Z", "#4fc24a", **ink(5))], transform="translate(%d %d) rotate(-150) scale(0.6)" % (x, y - 100))]
+    return "".join(out) + hand(x, y - 10, skin)
+
+
+PROPS = ["megaphone", "pie", "carrots", "spyglass", "lasso", "iceaxe", "watch", "scroll", "icecream", "rod", "wrench", "thermometer", "map",
+         "lantern", "clipboard", "flag", "sprout"]
 
 
 def teller(t):
@@ -240,6 +312,7 @@ def teller(t):
     for a in acc:
         if a in ("whistle", "star", "bowtie", "vest", "punch", "bubble", "labcoat", "lei"):
             out.append(accessory(a))
+    out.append(prop(PROPS[TELLERS.index(t)], t["skin"] if t["hat"] != "bubble" else "#e7e9ef"))
     return svg(W, H, out)
 
 
