@@ -475,3 +475,50 @@ def far_sight(name, sky, L, r):
         for x, y in ((300, 300), (250, 450), (800, 330), (840, 480)):
             out.append(poly([(x, y), (x + 30, y - 10), (x + 4, y + 14)], m("#1f7a3a", 0.35)))
     return "".join(out)
+
+
+def corner_prop(kind, x, y, s=1.0):
+    """Small things at the bottom corners beside the skill bar, one set per kind of ground."""
+    out = []
+    if kind in ("grass", "moss"):
+        out += [rect(-6, -60, 12, 60, "#fff7e6", rx=5), path("M-40 -56Q0 -110 40 -56Z", "#ff5a5f"), circle(-14, -72, 7, "#ffffff"), circle(14, -66, 5, "#ffffff"),
+                circle(44, -10, 10, "#ffd23f"), circle(44, -10, 4, "#ff8a3d"), circle(-46, -6, 9, "#ff8fb0"), circle(-46, -6, 3.5, "#ffd23f")]
+    elif kind == "planks":
+        out += [box(-50, -80, 100, 80, "#c98a4a", rx=4), path("M-50 -80L50 0M50 -80L-50 0", stroke="#a86a36", stroke_width=8),
+                ellipse(70, -14, 34, 14, "#d9b98a"), ellipse(70, -22, 34, 14, "#e8cfa0"), ellipse(70, -22, 14, 6, "#b89a6a")]
+    elif kind in ("sand", "redrock"):
+        out += [rect(-14, -110, 28, 110, "#5aa84a", rx=14), path("M0 -50Q-40 -50 -40 -90", stroke="#5aa84a", stroke_width=18, stroke_linecap="round"),
+                path("M0 -70Q36 -70 36 -100", stroke="#4a9040", stroke_width=16, stroke_linecap="round"), circle(0, -112, 8, "#ff8fb0"),
+                ellipse(50, -8, 30, 14, "#b89a6a")]
+    elif kind == "snow":
+        out += [circle(0, -40, 40, "#ffffff"), circle(0, -100, 28, "#ffffff"), circle(10, -34, 34, "#e4ecf8"), path("M0 -100l30 6 -30 6z", "#ff8a3d"),
+                circle(-10, -108, 4, "#2b1b3d"), circle(8, -110, 4, "#2b1b3d"), path("M-24 -80h48", stroke="#ff5a5f", stroke_width=10, stroke_linecap="round")]
+    elif kind == "cobbles":
+        out += [rect(-26, -90, 52, 90, "#ff5a5f", rx=14), rect(-34, -96, 68, 16, "#c22f4b", rx=8), rect(-40, -60, 80, 16, "#c22f4b", rx=8),
+                circle(0, -104, 12, "#c22f4b"), rect(10, -88, 10, 84, "#c22f4b", opacity=".5")]
+    elif kind == "mat":
+        out += [path("M0 -140v30", stroke="#474260", stroke_width=4), ellipse(0, -80, 30, 34, "#ff5a5f"), rect(-20, -118, 40, 8, "#ffd23f"), rect(-20, -50, 40, 8, "#ffd23f"),
+                rect(-40, -10, 80, 10, "#8a5a33")]
+    elif kind == "boards":
+        out += [path("M-30 0L-38 -90H38L30 0Z", "#ff5a5f"), path("M-16 0L-20 -90H-6L-4 0ZM8 0L10 -90H22L18 0Z", "#fff7e6")]
+        for cx, cy in ((-24, -100), (-4, -110), (16, -104), (30, -94), (6, -94)):
+            out.append(circle(cx, cy, 12, "#fff1c2"))
+    elif kind == "plate":
+        out += [rect(-40, -100, 80, 100, "#3d8bfd", rx=10), rect(-40, -70, 80, 8, "#2450b0"), rect(-40, -34, 80, 8, "#2450b0"), ellipse(0, -100, 40, 10, "#2450b0"),
+                rect(10, -100, 30, 100, "#2450b0", opacity=".4")]
+    elif kind == "basalt":
+        out += [path("M-60 0L-30 -60L10 -40L40 -80L60 0Z", "#5e4555"), path("M-30 -60L-20 -20L10 -40", stroke="#ff7a2e", stroke_width=6, stroke_linejoin="round"),
+                path("M-30 -60L-20 -20L10 -40", stroke="#ffd23f", stroke_width=6, stroke_linejoin="round", data_group="dusk night", data_lit="1")]
+    elif kind == "flag":
+        out += [rect(-30, -120, 60, 120, "#c2c2a4"), rect(-40, -130, 80, 20, "#a6a68a"), rect(-30, -120, 12, 120, "#a6a68a"),
+                path("M-30 -20Q0 -80 30 -110", stroke="#3f9e4d", stroke_width=8, stroke_linecap="round"), ellipse(10, -80, 12, 7, "#4fc24a")]
+    elif kind == "concrete":
+        out += [path("M-34 0L-12 -100H12L34 0Z", "#ff8a3d"), path("M-24 -40H24L20 -60H-20Z", "#ffffff"), rect(-44, -10, 88, 12, "#ff8a3d", rx=4)]
+    elif kind == "regolith":
+        out += [path("M-50 0Q-40 -50 0 -56Q40 -50 50 0Z", "#a8a8bc"), circle(-10, -30, 10, "#8e8aa8"), path("M30 -50V-140", stroke="#c9c2d6", stroke_width=5),
+                rect(32, -140, 50, 30, "#ff5a5f")]
+    elif kind == "glass":
+        out += [path("M-36 0L-44 -60H44L36 0Z", "#e07a45"), path("M0 -60Q-10 -120 10 -160", stroke="#2f9440", stroke_width=8)]
+        for a, c in ((-40, "#ff5a7a"), (30, "#a06bff")):
+            out.append(circle(a * 0.6, -140 - abs(a) * 0.3, 20, c))
+    return g(out, transform="translate(%s %s) scale(%s)" % (f(x), f(y), f(s)))

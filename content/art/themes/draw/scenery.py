@@ -210,6 +210,8 @@ def level(p):
     land.append(edge(p))
     land.append(rect(-10, 640, 1100, 40, top, opacity=".6"))
     land.append(ground_details(p, r))
+    land.append(corner_prop(p.tile[0], 80, 1880, 1.1))
+    land.append(g(corner_prop(p.tile[0], 0, 0, 0.9), transform="translate(1000 1790)"))
     land.append(vines(p))
     return svg(1080, 1920, [sky(p, r), g(land, data_group="land")])
 
