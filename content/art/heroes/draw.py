@@ -59,9 +59,16 @@ class Hero:
         self.jaw = None
         self.lids = False
         self.feet = 74
+        self.torso_light = "M-24 30Q-28 38-27 46"
         self.stern = False
         self.fit = None
         self.__dict__.update(kw)
+
+
+def lighten(colour, amount=.45):
+    """The highlight of a colour: the same hue, part of the way to white."""
+    r, g, b = (int(colour[i:i + 2], 16) for i in (1, 3, 5))
+    return "#" + "".join(f"{int(v + (255 - v) * amount):02x}" for v in (r, g, b))
 
 
 def head_path(w, top, chin):
@@ -111,6 +118,8 @@ def figure(h):
     out.append(shape(h.legs, h.legs_colour, 5))
     out.append(shape(h.torso, h.torso_colour[0], 6))
     out.append(h.dress)
+    if h.torso_light:
+        out.append(line(h.torso_light, lighten(h.torso_colour[0]), 5))
     sleeve = h.sleeve or h.torso_colour[0]
     if h.left_arm:
         out.append(arm(h.left_arm, h.left_hand, sleeve))
