@@ -135,6 +135,9 @@ cell_pic('Barrier/Portay', 'barrier-portay.svg', portal, 'the time tunnel barrie
 cell_pic('Barrier/Glue', 'barrier-glue.svg', glue, 'the chewing-gum barrier: a pink splat with a bubble')
 
 
+WAY = {'Top': 'up', 'Down': 'down', 'Left': 'left', 'Right': 'right'}
+SIDE = {'Top': 'top', 'Down': 'bottom', 'Left': 'left', 'Right': 'right'}
+
 # ---- shields ----
 def plate(d):
     dd = 'M-66-72Q0-108 66-72L58-48Q0-78-58-48Z'
@@ -147,7 +150,8 @@ for side, rot in (('Top', 0), ('Right', 90), ('Down', 180), ('Left', 270)):
     d = Doc(CELL)
     d.write(f'board/shield-{side.lower()}.svg', g(plate(d), f'rotate({rot})'))
     cat.add(f'Shield/{side}', (185, 185), f'shield-{side.lower()}.svg',
-            f'a shield plate on the {side.lower()} side of a piece; lay it over the piece, centred')
+            f'a shield plate on the {SIDE[side]} side of a piece; '
+            f'lay it over the piece, centred')
 
 
 def all_round(d):
@@ -188,7 +192,7 @@ for name, rot in (('Top', 0), ('Right', 90), ('Down', 180), ('Left', 270)):
     d = Doc((-30, -30, 60, 60))
     d.write(f'board/arrow-{name.lower()}.svg', arrow(d, rot))
     cat.add(f'Board/Arrow/{name}', (60, 60), f'arrow-{name.lower()}.svg',
-            f'a plant\'s planned step, pointing {name.lower()}; set it just outside the piece on that side')
+            f'a plant\'s planned step ({name}), pointing {WAY[name]}; set it just outside the piece on that side')
 d = Doc((-30, -30, 60, 60))
 d.write('board/arrow.svg', arrow(d, 0))
 cat.add('Board/Arrow', (60, 60), 'arrow.svg', 'the planned-step arrow pointing up, to rotate in code')
@@ -205,7 +209,7 @@ for name, rot in (('Top', 0), ('Right', 90), ('Down', 180), ('Left', 270)):
     d = Doc((-46, -46, 92, 92))
     d.write(f'board/push-{name.lower()}.svg', push(d, rot))
     cat.add(f'Board/Push/{name}', (92, 92), f'push-{name.lower()}.svg',
-            f'the push hint arrow of the drag skills, pointing {name.lower()}')
+            f'the push hint arrow of the drag skills, pointing {WAY[name]}')
 
 
 # ---- hand, selection and cell hint ----
@@ -232,7 +236,7 @@ def select(d, col):
     return s
 
 
-for name, col, note in (('', '#ffffff', 'a selection frame round a cell, white (tint it in code)'),
+for name, col, note in (('', '#ffffff', 'a selection frame round a cell, white, to tint with the chosen colour'),
                         ('/Gold', '#ffd23f', 'the selection frame of a chosen piece'),
                         ('/Red', '#ff5a5f', 'the selection frame of a skill\'s target')):
     d = Doc(CELL)

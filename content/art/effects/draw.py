@@ -244,7 +244,7 @@ ANIMS = [
     ('Eat', eat, 'seed crumbs flying from a bite'),
     ('Merge', merge, 'a ring and sparkles where two seeds merged'),
     ('Heal', heal, 'green crosses rising from a healed piece'),
-    ('Death/Poison', poison, 'a plant dying of poison: green clouds and rising bubbles'),
+    ('Death/Poison', poison, 'a plant dying of poison: violet clouds and rising green bubbles'),
     ('Death/Crushed', crushed, 'a plant crushed flat, dust puffing to the sides'),
     ('Death/Struck', struck, 'a plant struck down by a weapon: a burst, leaves and petals'),
     ('Death/Fallen', fallen, 'a piece fallen off the board or into a pit: a shrinking swirl, then a puff'),

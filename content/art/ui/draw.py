@@ -54,7 +54,7 @@ def panel(d):
 
 d = Doc((0, 0, 300, 300))
 d.write('ui/panel.svg', panel(d))
-cat.add('Ui/Panel', (300, 300), 'panel.svg', 'the cream panel, stretchable; its rim shows 20 at the bottom',
+cat.add('Ui/Panel', (300, 300), 'panel.svg', 'the cream panel, stretchable; its darker rim shows along the bottom, over a soft shadow',
         slice_=(70, 70, 70, 70))
 
 
