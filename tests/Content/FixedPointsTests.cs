@@ -21,6 +21,7 @@ public class FixedPointsTests
         { "weights", "The weights of hero 3 (Hank) total 90" },
         { "idle skill", "skill Wait does nothing and is in a hero's pool." },
         { "tutorial weapon", "Hero 1's third active skill, Restore, is not a strike weapon." },
+        { "wrong weapon", "Hero 2 (Lily) holds the Pan, and their pool offers Axe." },
         { "cheap hero", "Hero 10 costs no more than hero 9" },
         { "free by fragments", "hero 4 (Mei) costs 150, not above ten times its 15 fragments" },
         { "unspawned plant", "Level 1 asks for plant 2, which it never spawns." },
@@ -43,6 +44,7 @@ public class FixedPointsTests
             case "weights": data.personal[2].ActiveSkills[0] = "Dig a Pit#10"; break;
             case "idle skill": data.personal[1].ActiveSkills[1] = "Wait#15"; break;
             case "tutorial weapon": (data.personal[0].ActiveSkills[0], data.personal[0].ActiveSkills[2]) = (data.personal[0].ActiveSkills[2], data.personal[0].ActiveSkills[0]); break;
+            case "wrong weapon": data.personal[1].ActiveSkills[2] = "Axe#30"; break;
             case "cheap hero": data.personal[9].Price = data.personal[8].Price; break;
             case "free by fragments": data.personal[3].Price = 150; break;
             case "unspawned plant": Value(entries[0], "Enemys_2").Value = "1"; break;

@@ -32,11 +32,17 @@ public static class FixedPoints
         SkillType.Ruminate, SkillType.Wait, SkillType.Shift, SkillType.Clone, SkillType.Destroy,
     };
 
-    /// <summary>The heroes whose weapon the rest of the game names.</summary>
-    public static readonly IReadOnlyDictionary<int, SkillType> Weapons = new Dictionary<int, SkillType>
-    {
-        [8] = SkillType.BoxingGlove, [17] = SkillType.RPG, [18] = SkillType.Candlestick,
-    };
+    /// <summary>
+    /// What each hero holds in hand in every picture of them, so what their pool must offer. Ace fights with his
+    /// fists: his strike is the punch, and he carries no weapon.
+    /// </summary>
+    public static readonly IReadOnlyList<SkillType> Weapons =
+    [
+        SkillType.BaseballBat, SkillType.Pan, SkillType.Pitchfork, SkillType.Umbrella, SkillType.IronRuler,
+        SkillType.Whip, SkillType.Axe, SkillType.BoxingGlove, SkillType.ElectricDrill, SkillType.Katana,
+        SkillType.Pistol, SkillType.Knife, SkillType.LongStick, SkillType.SniperRifle, SkillType.MachineGun,
+        SkillType.Hit, SkillType.RPG, SkillType.Candlestick,
+    ];
 
     /// <summary>The hero whom the sign-in gives away, by the name the profile keys it with.</summary>
     public const int GiftHero = 5;
@@ -148,13 +154,15 @@ public static class FixedPoints
         }
         if (data.personal.Length >= GiftHero && data.personal[GiftHero - 1].EnName != GiftHeroName)
             faults.Add($"Hero {GiftHero} is {data.personal[GiftHero - 1].EnName}; the sign-in's gift is {GiftHeroName}.");
-        foreach (var (id, weapon) in Weapons)
+        foreach (var (hero, weapon) in data.personal.Zip(Weapons))
         {
-            if (id > data.personal.Length)
-                continue;
-            var hero = data.personal[id - 1];
-            if (!Entries(hero).Any(entry => byName.TryGetValue(entry.Name, out var skill) && skill.id == weapon))
-                faults.Add($"Hero {id} ({hero.EnName}) does not carry the {weapon}.");
+            var carried = Entries(hero).Select(entry => byName.GetValueOrDefault(entry.Name)?.id ?? SkillType.None)
+                .Where(id => id >= SkillType.BaseballBat || id == SkillType.Hit).ToList();
+            if (!carried.SequenceEqual([weapon]))
+            {
+                string offered = string.Join(" and ", carried.DefaultIfEmpty());
+                faults.Add($"Hero {hero.id} ({hero.EnName}) holds the {weapon}, and their pool offers {offered}.");
+            }
         }
     }
 
