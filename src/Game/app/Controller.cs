@@ -96,6 +96,7 @@ public sealed partial class Controller : MonoSingleton<Controller>
             prefs.SetInt(Keys.Shock, 1);
         foreach (var icon in World.Resources.PicturesUnder(SkillIcons))
             SkillSprite[icon.Path[(icon.Path.LastIndexOf('/') + 1)..]] = icon.Path;
+        StartRoutine(MissionManager.Ins.LoadMissions());
         Started?.Invoke(this);
     }
 

@@ -46,6 +46,9 @@ public sealed class Sequence : Tween
     protected override void Apply(float eased)
     {
         float time = eased * end;
+        // A new pass of a looping sequence calls its callbacks again.
+        if (time < lastTime)
+            lastTime = -1;
         foreach (var (at, tween, call) in items)
         {
             if (call is not null)
