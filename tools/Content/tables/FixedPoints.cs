@@ -23,7 +23,13 @@ public static class FixedPoints
     /// <summary>The daily tasks and the marks at which the main menu shows them as done.</summary>
     public static readonly IReadOnlyDictionary<int, int> DailyMarks = new Dictionary<int, int>
     {
-        [1] = 10, [2] = 1, [3] = 5, [4] = 30, [46] = 1, [47] = 10, [48] = 1,
+        [1] = 10,
+        [2] = 1,
+        [3] = 5,
+        [4] = 30,
+        [46] = 1,
+        [47] = 10,
+        [48] = 1,
     };
 
     /// <summary>Skills that nothing on the board carries out: they are handed to no hero and listed nowhere.</summary>
