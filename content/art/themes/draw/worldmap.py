@@ -76,6 +76,28 @@ def world():
         out.append(poly([(x + 30, y - 130), (x + 70, y - 130), (x + 90, y), (x + 40, y)], "#b84e2e"))
     for x, y in ((2800, 2100), (3120, 1980), (2900, 1800)):
         out.append(ellipse(x, y, 110, 36, "#e8b06a"))
+    # ploughed fields by the farm and the camp's targets
+    for fx, fy, c in ((1420, 2260, "#d9c66a"), (1980, 2250, "#b8d870"), (2060, 2620, "#e0b860")):
+        out.append(g([rect(-120, -70, 240, 140, c, rx=20)] + [rect(-110, -60 + k * 28, 220, 10, dark(c, 0.12), rx=5) for k in range(5)],
+                     transform="translate(%d %d) rotate(-8)" % (fx, fy)))
+    # boats on the sea
+    for bx, by, sc in ((2850, 2600, 1.2), (150, 2200, 1.0), (700, 160, 0.9), (3200, 1300, 1.0)):
+        out.append(g([path("M-60 0H60L40 26H-40Z", "#ff5a5f"), path("M-40 26H40L36 32H-36Z", "#c22f4b"), path("M0 0V-90", stroke="#8a5a33", stroke_width=6),
+                      path("M4 -86Q50 -50 44 -8H4Z", "#fff7e6"), path("M-4 -70Q-34 -40 -30 -8H-4Z", "#e7e9ef"),
+                      path("M-80 40q20 -10 40 0t40 0t40 0t40 0", stroke="#7cc4f5", stroke_width=6, stroke_linecap="round")],
+                     transform="translate(%d %d) scale(%s)" % (bx, by, f(sc))))
+    # flowers and stones in the grass
+    for _ in range(60):
+        x, y = r.uniform(350, 3000), r.uniform(400, 2600)
+        if min(math.hypot(x - sx, y - sy) for sx, sy in SPOTS) < 280 or math.hypot(x - 1830, y - 1040) < 330 or (x > 2550 and y < 800):
+            continue
+        if r.random() < 0.6:
+            c = r.choice(("#ffd23f", "#ff8fb0", "#ffffff", "#ff5a5f"))
+            for k in range(3):
+                out.append(circle(x + k * 14 - 14, y + (k % 2) * 8, 7, c))
+        else:
+            out.append(ellipse(x, y, 26, 16, "#b5bccb"))
+            out.append(ellipse(x - 6, y - 5, 12, 6, "#d9dde6"))
     # trees and shrubs on the grass, away from the places
     for _ in range(120):
         x, y = r.uniform(300, 3050), r.uniform(350, 2600)
@@ -98,13 +120,13 @@ def world():
     road_pts[14] = (SPOTS[14][0], SPOTS[14][1] + 70)
     ground_road = road_pts[:15] + [(SPOTS[16][0] + 300, SPOTS[16][1] + 200), (SPOTS[16][0], SPOTS[16][1] + 70)]
     d = catmull(ground_road)
+    # where the road crosses the lake it runs on a wooden bridge
+    out.append('<clipPath id="lake"><ellipse cx="1830" cy="1040" rx="300" ry="210"/></clipPath>')
+    out.append(g([path(d, stroke="#6b4a2e", stroke_width=130), path(d, stroke="#a86a36", stroke_width=112),
+                  path(d, stroke="#6b4a2e", stroke_width=112, stroke_dasharray="8 26")], clip_path="url(#lake)"))
     out.append(path(d, stroke="#b89a6a", stroke_width=96, stroke_linecap="round", stroke_linejoin="round"))
     out.append(path(d, stroke="#f2dfb0", stroke_width=76, stroke_linecap="round", stroke_linejoin="round"))
     out.append(path(d, stroke="#ffffff", stroke_width=8, stroke_dasharray="30 34", stroke_linecap="round", opacity=".8"))
-    # bridge over the inlet's rim is the road itself; a jetty to the lava isle
-    out.append(path("M1830 1150V1290", stroke="#8a5a33", stroke_width=44))
-    for y in range(1160, 1290, 20):
-        out.append(rect(1806, y, 48, 6, "#6b4a2e"))
     # the rocket's flight to the moon and back down to the citadel
     flight = "M%d %dQ%d %d %d %d" % (SPOTS[14][0] + 40, SPOTS[14][1] - 320, 2600, 60, SPOTS[15][0] - 160, SPOTS[15][1] - 40)
     out.append(path(flight, stroke="#ffffff", stroke_width=14, stroke_dasharray="6 30", stroke_linecap="round"))
