@@ -125,7 +125,7 @@ def figure(h):
         out.append(arm(h.left_arm, h.left_hand, sleeve))
     if h.right_arm:
         out.append(arm(h.right_arm, h.right_hand, sleeve))
-    if h.weapon and h.weapon_front:
+    if h.weapon and h.weapon_front is True:
         out.append(group(weapons.WEAPONS[h.weapon](5 / 0.62), transform=h.weapon_at))
     if h.hands is None:
         out.append(hand(*h.left_hand, h.skin) + hand(*h.right_hand, h.skin))
@@ -150,6 +150,9 @@ def figure(h):
                         f"M{fmt(rx + b * 1.3)} {fmt(ry - b * outer)}L{fmt(rx - b)} {fmt(ry - b * inner)}", h.brows, 7))
     out.append(faces(h))
     out.append(h.hair)
+    if h.weapon and h.weapon_front == "top":
+        # Held up in front of a wide hat brim.
+        out.append(group(weapons.WEAPONS[h.weapon](5 / 0.62), transform=h.weapon_at))
     out.append(h.over)
     body = out[0] + "\n" + group("\n".join(part for part in out[1:] if part), "head")
     if h.fit:
@@ -202,14 +205,15 @@ def hank():
     return Hero(
         torso="M-32 24Q-40 50-30 58H30Q40 50 32 24Z", torso_colour=("#ff5a5f", "#c22f4b"),
         legs_colour="#2450b0", dress=dress, skin=TAN,
-        weapon="Pitchfork", weapon_at="translate(46 40) rotate(10) scale(.64)",
+        weapon="Pitchfork", weapon_at="translate(50 42) rotate(10) scale(.78)", weapon_front="top",
         beard=shape(beard, "#d9773a", 6) + fill("M30 14Q40 10 40 0Q42 28 20 40Q34 28 30 14Z", "#b05a22")
         + line("M-30 14Q-24 26-12 32", "#f0a060", 4),
         mouth=(1, 18), brows="#b05a22",
-        hair=shape(hat, "#f6d36b", 6) + fill("M-46-38Q0-30 46-38L44-30Q0-22-44-30Z", "#c22f4b")
-        + fill("M30-76Q46-60 44-38L34-36Q38-56 30-76Z", "#d9ad3f")
-        + line("M-36-60Q-22-74 0-74", "#fff1b8", 6)
-        + line("M-70-24Q-40-18-20-18", "#d9ad3f", 3))
+        hair=shape("M-46-30Q-50-6-42 0L-38-26ZM46-30Q50-6 42 0L38-26Z", "#d9773a", 4)
+        + group(shape(hat, "#f6d36b", 6) + fill("M-46-38Q0-30 46-38L44-30Q0-22-44-30Z", "#c22f4b")
+                + fill("M30-76Q46-60 44-38L34-36Q38-56 30-76Z", "#d9ad3f")
+                + line("M-36-60Q-22-74 0-74", "#fff1b8", 6)
+                + line("M-70-24Q-40-18-20-18", "#d9ad3f", 3), transform="translate(0 -12)"))
 
 
 def mei():
