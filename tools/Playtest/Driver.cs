@@ -84,6 +84,7 @@ public sealed class Driver : IDisposable
                 Audio = null,
                 Draws = true,
             });
+            using var scope = World.Enter();
             World.Locale.SetLanguage(setup.Language);
             setup.Begin(World);
         }
@@ -214,7 +215,12 @@ public sealed class Driver : IDisposable
             .Where(node => node.ActiveInTree && !node.IsDestroyed && (node.Path == name || node.Path.EndsWith(tail, StringComparison.Ordinal)));
     }
 
-    private Node? Reachable(string name) => Named(name).FirstOrDefault(node => Reaches(World.Input.Raycast(node.WorldCentre), node));
+    private Node? Reachable(string name)
+    {
+        // A ray filter is game code, which may look up the running world.
+        using var scope = World.Enter();
+        return Named(name).FirstOrDefault(node => Reaches(World.Input.Raycast(node.WorldCentre), node));
+    }
 
     private static bool Reaches(Node? hit, Node target)
     {
@@ -280,6 +286,7 @@ public sealed class Driver : IDisposable
     public IReadOnlyList<TreeEntry> Tree()
     {
         EnsureRunning();
+        using var scope = World.Enter();
         var entries = new List<TreeEntry>();
         foreach (var root in World.Roots)
             Visit(root, 1, entries);

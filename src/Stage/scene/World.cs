@@ -299,8 +299,9 @@ public sealed partial class World : IDisposable
         Prefs.Commit();
     }
 
+    // The roots count too: a scene's controller may sit on the scene itself.
     private List<T> Handlers<T>() where T : class =>
-        [.. Roots.SelectMany(root => root.Descendants()).SelectMany(node => node.Components).Where(c => c.IsLive).OfType<T>()];
+        [.. Roots.SelectMany(root => root.Descendants().Prepend(root)).SelectMany(node => node.Components).Where(c => c.IsLive).OfType<T>()];
 
     // ---- bookkeeping called by nodes and components ----
 
