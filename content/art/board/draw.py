@@ -293,7 +293,7 @@ cat.add('SkillBar/Active/Pressed', (146, 150), 'slot-active-pressed.svg', 'an ac
         'the face dipped 10 lower (move the icon with it)')
 d = Doc((0, 0, 146, 150))
 d.write('board/slot-active-unusable.svg',
-        F(rrect(3, 3, 140, 144, 30), '#474260', 'opacity=".62"') + F(rrect(6, 6, 134, 128, 27), '#6d6785', 'opacity=".45"'))
+        F(rrect(3, 3, 140, 144, 30), '#474260', 'opacity=".55"') + F(rrect(6, 6, 134, 128, 27), '#6d6785', 'opacity=".35"'))
 cat.add('SkillBar/Active/Unusable', (146, 150), 'slot-active-unusable.svg', 'the unusable veil, laid over the normal '
         'look')
 d = Doc((0, 0, 146, 150))

@@ -50,7 +50,7 @@ def _(doc):
 def _(doc):
     s = shadow(0, 52, 36, 7)
     s += doc.body('M-32 28H32L40 50H-40Z', 'gold', 6, off=(-5, -4))
-    s += doc.body(circle_d(0, -8, 38), 'purple', 6, off=(-9, -8), hl='M-26-18Q-22-36-6-40', hlw=7)
+    s += doc.body(circle_d(0, -8, 38), 'cyan', 6, off=(-9, -8), hl='M-26-18Q-22-36-6-40', hlw=7)
     s += P(star_d(8, -4, 13, 5, 4, -90), '#fff3b8', 4)
     s += P(star_d(-12, 10, 6, 2.5, 4, -90), '#fff3b8', 3)
     return s
