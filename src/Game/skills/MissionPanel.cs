@@ -61,6 +61,15 @@ public sealed class MissionPanel : Component
         row.Add(new LineLayout { Spacing = 12 });
         foreach (string name in new[] { "Task1", "Task2", "Task3" })
             row.Add(MissionSlot.Make(name));
+        // The whole board opens the description popup, which hangs below it.
+        var button = panel.Add(new Node("DescribeBtn") { Fill = Vector4.Zero, Hit = true });
+        button.Add(new Button());
+        var popup = panel.Add(MissionDescribe.MakePopup());
+        popup.Position = new Vector2(0, -panel.Height / 2 - 10);
+        var hand = panel.Add(new Node("Hand") { Fill = Vector4.Zero, Active = false });
+        hand.Add(new Node("Pointer") { Size = new Vector2(140, 140) }).Add(new Image("Guide/Hand") { RaycastTarget = false });
+        var target = panel.Add(new Node("Missiontra") { Size = new Vector2(10, 10), Position = new Vector2(60, -90) });
+        panel.Add(new MissionDescribe { DescribeBtn = button, bg = popup, Hand = hand, Missiontra = target });
         panel.Add(new MissionPanel());
         return panel;
     }

@@ -130,6 +130,30 @@ public class MissionTests
         Assert.Equal(2, flow.CurScenesLevel);
     }
 
+    [Fact]
+    public void The_popup_describes_each_mission_and_a_press_anywhere_closes_it()
+    {
+        var (game, missions, _) = Start(Entry(kind2: "2", merges: "3", spawn: "2_1"));
+        using var __ = game;
+        game.In(() => missions.AssigningMission(1));
+        game.Step();
+        var describe = game.Scene.Get("MissionPanel").Get<MissionDescribe>();
+        game.In(describe.showDescribe);
+        Assert.True(describe.bg.Get("Bg2").Active);
+        Assert.False(describe.bg.Get("Bg1").Active);
+        var lines = describe.bg.Get("Bg2/describeParent").Children;
+        Assert.Equal(2, lines.Count(line => line.Active));
+        Assert.Contains("3", lines[1].Get("DescribeText").Get<Label>().Text);
+
+        game.World.Input.Send(new PointerInput(PointerAction.Press, new Vector2(100, 100)));
+        game.World.Input.Send(new PointerInput(PointerAction.Release, new Vector2(100, 100)));
+        game.Step();
+        Assert.False(describe.bg.Active);
+        // A click on the board just after that press finds the popup closing and leaves it closed.
+        game.In(describe.showDescribe);
+        Assert.False(describe.bg.Active);
+    }
+
     [Theory]
     [InlineData("<Missions><Mission level=\"1\"><v>1</v></Mission></Missions>", "has 1 values")]
     [InlineData("<Missions><Mission><v>1</v></Mission></Missions>", "no level attribute")]
