@@ -52,6 +52,7 @@ def sky(p, r):
                circle(250, 220, 90, "#3d8bfd"), path("M190 180q40 -30 70 0t60 20q-20 40 -60 30q-50 10 -70 -50z", "#3ddc5f"),
                path("M230 290q30 -20 60 -10", stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".7"),
                circle(250, 220, 90, "none", stroke="#9fd3ff", stroke_width=8, opacity=".5")]
+        sx = 170 if p.side == "right" else 910
         dusk = [lingrad("skydusk", [(0, "#140d30"), (1, "#4a2c6a")]), rect(0, 0, 1080, 1920, "url(#skydusk)"),
                 stars(random.Random(5), 100, 0, 0, 1080, 640), circle(250, 220, 90, "#3d8bfd"), path("M250 130A90 90 0 0 1 250 310Z", "#1b2a6a")]
         night = [lingrad("skynight", [(0, "#05051a"), (1, "#1e1a48")]), rect(0, 0, 1080, 1920, "url(#skynight)"),
@@ -61,8 +62,9 @@ def sky(p, r):
                sun(180 if p.side == "right" else 900, 150, 60, "#fff2a8")]
         for i in range(3):
             day.append(cloud(r.uniform(80, 1000), r.uniform(130, 330), r.uniform(0.6, 1.3)))
+        sx = 170 if p.side == "right" else 910
         dusk = [lingrad("skydusk", [(0, "#4b3f96"), (0.45, "#d9739a"), (0.75, "#ffb57a"), (1, "#ffd89a")]), rect(0, 0, 1080, 1920, "url(#skydusk)"),
-                circle(540, 560, 110, "#ffe08a", opacity=".5"), circle(540, 560, 80, "#ffd36a")]
+                circle(sx, 300, 120, "#ffe08a", opacity=".35"), circle(sx, 300, 78, "#ffd36a")]
         for i in range(3):
             dusk.append(cloud(r.uniform(80, 1000), r.uniform(150, 330), r.uniform(0.6, 1.3), "#ffc2b8", 0.7))
         night = [lingrad("skynight", [(0, "#0f1440"), (0.7, "#2c3a86"), (1, "#45509c")]), rect(0, 0, 1080, 1920, "url(#skynight)"),
