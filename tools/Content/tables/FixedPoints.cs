@@ -32,6 +32,12 @@ public static class FixedPoints
         [48] = 1,
     };
 
+    /// <summary>The task icons that are drawn, under "TaskImage/".</summary>
+    public static readonly IReadOnlySet<string> TaskIcons = new HashSet<string>
+    {
+        "Start", "Record", "Video", "Defeat", "Hero", "NextLevel", "Merge", "Spawn", "Theme", "Card",
+    };
+
     /// <summary>Skills that nothing on the board carries out: they are handed to no hero and listed nowhere.</summary>
     public static readonly IReadOnlySet<SkillType> NoEffect = new HashSet<SkillType>
     {
@@ -269,6 +275,8 @@ public static class FixedPoints
                 faults.Add($"Daily task {task.id} asks for {task.NeedToCompletedNum}, and the menu marks it done at {mark}.");
             if (task.NeedToCompletedNum <= 0 || task.RewardNum <= 0)
                 faults.Add($"Task {task.id} needs a target and a reward above 0.");
+            if (!TaskIcons.Contains(task.Image))
+                faults.Add($"Task {task.id} shows the icon \"{task.Image}\", which is not drawn.");
             if (AnyBlank(task.NameEn, task.NameCH, task.NameCHF))
                 faults.Add($"Task {task.id} lacks a name in one of the three languages.");
         }
@@ -318,7 +326,8 @@ public static class FixedPoints
     }
 
     /// <summary>
-    /// Plants come in one at a time over the themes, each announced by the billboard of its theme; a shielded
+    /// Plants come in one at a time over the themes, each announced by the billboard of its theme with the
+    /// plant's English name, which is also its billboard picture's name; a shielded
     /// variant only comes once the plant has been met without a shield in an earlier level.
     /// </summary>
     private static void CheckCampaign(Data data, List<Mission> campaign, List<string> faults)
@@ -331,7 +340,7 @@ public static class FixedPoints
             var fresh = levels.SelectMany(level => level.Pool).Where(plant => !met.Contains(plant)).Distinct().ToList();
             if (fresh.Count > 1)
                 faults.Add($"Theme {t} brings {fresh.Count} new plants at once.");
-            string announced = fresh.Count == 1 ? fresh[0].ToString(CultureInfo.InvariantCulture) : "0";
+            string announced = fresh.Count == 1 && fresh[0] <= data.enemyInfo.Length ? data.enemyInfo[fresh[0] - 1].ENName : "0";
             if (theme.MonsterImage != announced)
                 faults.Add($"Theme {t}'s billboard announces \"{theme.MonsterImage}\"; the plant new in it is \"{announced}\".");
             for (int k = 0; k < levels.Count; k++)
