@@ -99,20 +99,26 @@ def poison(d, t):
 
 
 def crushed(d, t):
-    w = 80 + 20 * t
-    h = 16 * (1 - t * .5)
-    s = g(P(f'M{-w} 60Q{-w} {60 - h} 0 {60 - h * 1.6}Q{w} {60 - h} {w} 60Q0 {70 + h * .3} {-w} 60Z', '#4fc24a', 5) +
-          F(f'M{-w * .6} 60Q0 {58 - h} {w * .6} 60Z', '#2f9440'), '', f'opacity="{1 - t * t:.2f}"')
+    w = 78 + 14 * t
+    h = 22 * (1 - t * .4)
+    splat = (f'M{-w} 62Q{-w - 8} {62 - h * .6} {-w * .6:.1f} {62 - h:.1f}Q0 {62 - h * 1.5:.1f} {w * .6:.1f} {62 - h:.1f}'
+             f'Q{w + 8} {62 - h * .6} {w} 62Q0 {72 + h * .2:.1f} {-w} 62Z')
+    face = (L(f'M-24 {54 - h * .5:.1f}l10 6m0-6l-10 6M14 {54 - h * .5:.1f}l10 6m0-6l-10 6', INK, 4) +
+            L(f'M-8 {62 - h * .2:.1f}Q0 {58 - h * .2:.1f} 8 {62 - h * .2:.1f}', INK, 4))
+    s = g(P(splat, '#4fc24a', 6) + F(f'M{-w * .5:.1f} 62Q0 {60 - h * .4:.1f} {w * .7:.1f} 62Q0 68 {-w * .5:.1f} 62Z',
+                                      '#2f9440') +
+          L(f'M{-w * .6:.1f} {60 - h * .6:.1f}Q{-w * .3:.1f} {58 - h:.1f} 0 {58 - h:.1f}', '#b9ee9a', 5) + face,
+          '', f'opacity="{min(1, (1 - t) * 2.2):.2f}"')
     for side in (-1, 1):
         for i in range(3):
-            x = side * (60 + 70 * ease_out(t) + i * 18)
-            y = 56 - i * 16 - 20 * t
-            s += puff(x, y, (16 - i * 3) * (1 + t), '#f3ead6', max(0, .95 - t))
-    for i in range(4):
-        a = math.radians(-150 + i * 40)
-        dist = 30 + 90 * ease_out(t)
-        s += g(leaf(0, 0, 0, .3), f'translate({dist * math.cos(a):.1f} {30 + dist * math.sin(a) + 60 * t * t:.1f}) '
-                                  f'rotate({i * 90 + 200 * t:.0f})', f'opacity="{1 - t:.2f}"')
+            x = side * (56 + 40 * ease_out(t) + i * 12)
+            y = 56 - i * 14 - 16 * t
+            s += puff(x, y, (13 - i * 3) * (1 + t * .8), '#f3ead6', max(0, .95 - t))
+    for i in range(3):
+        y = -10 - 40 * ease_out(t)
+        x = -30 + i * 30
+        s += g(P(star_d(0, 0, 11, 5), '#ffd23f', 4), f'translate({x} {y:.1f}) rotate({t * 120 + i * 30:.0f})',
+               f'opacity="{max(0, 1 - t * 1.2):.2f}"')
     return s
 
 
@@ -136,19 +142,23 @@ def struck(d, t):
 
 
 def fallen(d, t):
+    """Spun away: a spiral that turns and shrinks to a point, then a small puff and a glint."""
     s = ''
-    k = 1 - t * .85
-    for i in range(3):
-        r = (90 - i * 24) * k
-        rot = t * 360 + i * 80
-        s += g(L(f'M{r} 0A{r} {r * .45} 0 0 1 {-r * .7:.1f} {r * .32:.1f}', INK, 12 - i * 3, 'opacity=".5"') +
-               L(f'M{r} 0A{r} {r * .45} 0 0 1 {-r * .7:.1f} {r * .32:.1f}', '#fff', 6 - i, ''),
-               f'rotate({rot:.0f})', f'opacity="{1 - t * .7:.2f}"')
-    if t > .5:
-        tt = (t - .5) * 2
+    k = 1 - t * .8
+    pts = []
+    for n in range(60):
+        a = n / 59 * 4 * math.pi
+        r = 6 + 84 * n / 59
+        pts.append((r * math.cos(a + t * 6), r * .55 * math.sin(a + t * 6)))
+    dd = 'M' + 'L'.join(f'{x * k:.1f} {y * k:.1f}' for x, y in pts)
+    op = max(0, 1 - t * 1.1)
+    s += L(dd, INK, 12, f'opacity="{op * .6:.2f}"') + L(dd, '#fff', 6, f'opacity="{op:.2f}"')
+    if t > .4:
+        tt = (t - .4) / .6
         for i in range(5):
             a = math.radians(i * 72 - 90)
-            s += puff(40 * tt * math.cos(a), 40 * tt * math.sin(a), 14 + 10 * tt, '#f3ead6', 1 - tt)
+            s += puff(34 * tt * math.cos(a), 30 * tt * math.sin(a), 12 + 10 * tt, '#f3ead6', 1 - tt)
+        s += sparkle(0, -20 - 30 * tt, 16 * (1 - tt * .5), '#fff', 4, 1 - tt)
     return s
 
 
