@@ -80,6 +80,25 @@ d = Doc((0, 0, 200, 200))
 d.write('ui/well.svg', P(rrect(3, 3, 194, 194, 28), '#f3e2c2', 0) + L('M28 6H172', '#d9b98a', 6))
 cat.add('Ui/Panel/Well', (200, 200), 'well.svg', 'a sunk area inside a panel, for lists and text', slice_=(40, 40, 40, 40))
 
+# a card: the reward cards between levels, store offers
+def card(d):
+    s = F(rrect(0, 12, 240, 308, 34), INK, 'opacity=".28"')
+    s += P(rrect(3, 3, 234, 304, 32), '#d9b98a', 6)
+    s += F(rrect(6, 6, 228, 290, 29), '#fff7e6')
+    s += F('M6 100V35Q6 6 35 6H205Q234 6 234 35V100Q120 118 6 100Z', '#e8f1ff')
+    s += L('M30 18H140', '#fff', 6)
+    return s
+
+
+d = Doc((0, 0, 240, 320))
+d.write('ui/card.svg', card(d))
+cat.add('Ui/Card', (240, 320), 'card.svg', 'a card, for the reward cards between levels and the store\'s offers: cream with '
+        'a pale blue field for the icon in its upper third; stretchable', slice_=(50, 120, 50, 50))
+d = Doc((0, 0, 240, 320))
+d.write('ui/card-taken.svg', F(rrect(3, 3, 234, 304, 32), INK, 'opacity=".55"'))
+cat.add('Ui/Card/Taken', (240, 320), 'card-taken.svg', 'the veil over a card already taken (lay the tick on it)',
+        slice_=(50, 50, 50, 50))
+
 # ---- toast, pill, tabs ----
 d = Doc((0, 0, 400, 96))
 d.write('ui/toast.svg', F(rrect(0, 6, 400, 90, 45), INK, 'opacity=".3"') + P(rrect(3, 3, 394, 84, 42), '#2b1b3d', 0,
