@@ -417,7 +417,7 @@ def zoe():
         torso_colour=("#4f9a48", "#3f7a3a"), legs_colour="#5a4634", back=hood_back,
         dress=fill("M14 28H29Q33 48 26 55H10Z", "#3f7a3a") + line("M-28 26L28 56", "#6b4327", 7),
         eyes=(-18, -20, 20, -20), iris="#1f9a48", lashes=True, mouth_hidden=True, cheeks=False,
-        weapon="SniperRifle", weapon_at="translate(50 40) rotate(22) scale(.64)", weapon_front=True,
+        weapon="SniperRifle", weapon_at="translate(38 46) rotate(38) scale(.64)", weapon_front=True,
         hair=shape("M-42-26Q-30-48 0-48Q30-48 42-26Q28-38 14-36L8-28L0-38Q-14-36-24-30Z", "#b5532c", 4)
         + hood + scarf)
 
@@ -434,7 +434,7 @@ def duke():
         dress=(fill("M20 28H42Q50 54 40 60H18Z", "#556b2f")
                + shape("M-30 30H-12V44H-30Z", "#556b2f", 4) + shape("M12 30H30V44H12Z", "#556b2f", 4)
                + shape("M-44 50H44V58H-44Z", "#3b3850", 3) + shape("M-8 48H8V60H-8Z", "#ffd23f", 3)),
-        weapon="MachineGun", weapon_at="translate(50 44) rotate(24) scale(.62)", weapon_front=True,
+        weapon="MachineGun", weapon_at="translate(40 48) rotate(38) scale(.6)", weapon_front=True,
         hair=shape(helmet, "#6f8a3a", 6) + fill("M36-78Q58-58 56-28Q48-31 42-32Q46-56 36-78Z", "#556b2f")
         + shape("M-58-30Q0-44 58-30V-22Q0-36-58-22Z", "#556b2f", 5)
         + line("M-36-66Q-20-78 2-78", "#a3bf6a", 6)
