@@ -31,6 +31,28 @@ public sealed class DriverTests
         Assert.True(shown.Pixels.Distinct().Count() > 10, "The picture is all of one colour.");
     }
 
+    private static IEnumerator<Wait?> Busy(double seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+
+    [Fact]
+    public void Scene_waits_for_the_curtain_to_lift_and_idle_for_the_game_to_wait_for_the_player()
+    {
+        Curtain? curtain = null;
+        using var driver = TestScene.Play(scene =>
+        {
+            curtain = scene.Add(new Node("Curtain")).Add(new Curtain { Covering = true });
+            curtain.Node.After(1, () => curtain.Covering = false);
+        });
+        curtain!.StartRoutine(Busy(2));
+
+        driver.Scene(TestScene.Name);
+        Assert.InRange(driver.World.Time, 1, 1.05);
+        driver.Idle();
+        Assert.InRange(driver.World.Time, 2, 2.05);
+    }
+
     private sealed class Clicks : Component, IPointerClickHandler
     {
         public int Count { get; private set; }

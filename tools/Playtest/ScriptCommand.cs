@@ -30,6 +30,7 @@ public static class ScriptCommand
                 Seed = line.GetValue(seed),
                 Now = line.GetValue(now),
                 Language = line.GetValue(language),
+                Log = ErrorLog.To(line.InvocationConfiguration.Error),
             };
             string name = line.GetRequiredValue(file);
             string text;
