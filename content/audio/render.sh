@@ -19,7 +19,7 @@ SF=${SOUNDFONT:-/usr/share/sounds/sf2/FluidR3_GM.sf2}
 RATE=44100
 MUSIC_RMS=-24        # dBFS, every piece
 MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
-MUSIC_Q=0            # oggenc quality for music
+MUSIC_Q=1            # oggenc quality for music
 FX_Q=3               # oggenc quality for effects
 
 for tool in abc2midi fluidsynth sox oggenc python3; do
@@ -95,7 +95,7 @@ render_piece() { # SCORE (scores/Music/...abc)
 # ---------------------------------------------------------------- effects
 # path | source (abc, fx or abc+fx) | peak in dBFS | longest length in seconds (- = as rendered)
 EFFECTS='
-Music/Button                                fx      -16  -
+Music/Button                                fx      -18  -
 Music/Hint                                  fx      -14  -
 Music/current                               fx      -18  -
 Sounds/Hint/Warning                         abc     -6   0.8
@@ -103,7 +103,7 @@ Sounds/GameScene/AddHp                      abc     -4   1.4
 Sounds/GameScene/DestoryNumberIntem         abc+fx  -4   0.7
 Sounds/GameScene/RandPortay                 fx      -5   -
 Sounds/GameScene/Shale                      fx      -4   -
-Sounds/GameScene/EnemyMove                  fx      -12  -
+Sounds/GameScene/EnemyMove                  fx      -14  -
 Sounds/GameScene/EnemyPain                  fx      -4   -
 Sounds/GameScene/PlayPain_Boy               fx      -4   -
 Sounds/GameScene/PlayPain_Girl              fx      -4   -
@@ -145,7 +145,7 @@ render_effect() { # PATH SOURCE PEAK LENGTH
     sox $W/trim.wav $W/cut.wav trim 0 $len fade t 0 $len $(awk -v b=$len 'BEGIN{print b / 4}')
     mv $W/cut.wav $W/trim.wav
   fi
-  sox $W/trim.wav -b 16 $W/final.wav fade t 0.002 0 0.01 gain -n $peak
+  sox $W/trim.wav -b 16 $W/final.wav lowpass 8000 fade t 0.002 0 0.01 gain -n $peak
   mkdir -p "$(dirname "$path")"
   oggenc -Q -q $FX_Q -o "$path.ogg" $W/final.wav
   report "$path" ""

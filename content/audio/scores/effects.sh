@@ -17,8 +17,8 @@ mix() {
 
 # Button: a small wooden tick, the softest sound of the game
 fx_Button() {
-  syn $T/a.wav synth 0.045 sine 1500/600 fade l 0.001 0.045 0.04
-  syn $T/b.wav synth 0.07 sine 380/290 fade l 0.002 0.07 0.065
+  syn $T/a.wav synth 0.03 sine 1400/700 fade q 0.001 0.03 0.028
+  syn $T/b.wav synth 0.07 sine 400/300 fade q 0.002 0.07 0.06
   mix $T/c.wav -v 0.5 $T/a.wav -v 1 $T/b.wav
   sox $T/c.wav "$1" lowpass 3500
 }
@@ -69,20 +69,20 @@ fx_EnemyMove() {
 
 # EnemyPain: a plant is hit, a juicy squelch
 fx_EnemyPain() {
-  syn $T/a.wav synth 0.12 pinknoise fade l 0.001 0.12 0.11 lowpass 1400
-  syn $T/b.wav synth 0.18 sine 320/90 fade l 0.002 0.18 0.16
-  syn $T/c.wav synth 0.09 brownnoise fade h 0.01 0.09 0.07 bandpass 650 2q pad 0.03
+  syn $T/a.wav synth 0.12 pinknoise fade q 0.001 0.12 0.1 lowpass 1400
+  syn $T/b.wav synth 0.2 sine 320/90 fade q 0.002 0.2 0.16
+  syn $T/c.wav synth 0.12 brownnoise fade h 0.01 0.12 0.09 bandpass 650 2q pad 0.03
   mix "$1" -v 0.8 $T/a.wav -v 1 $T/b.wav -v 0.9 $T/c.wav
 }
 
 # PlayPain_<gender>: the hero takes a blow, a cartoon "oof" voiced through two vowel formants
 pain_voice() { # OUT F0-START F0-END FORMANT1 FORMANT2
-  syn $T/v.wav synth 0.3 sawtooth $2/$3 fade l 0.012 0.3 0.22
+  syn $T/v.wav synth 0.26 sawtooth $2/$3 fade q 0.015 0.26 0.16
   sox $T/v.wav $T/f1.wav bandpass $4 2.5q
   sox $T/v.wav $T/f2.wav bandpass $5 3q
-  syn $T/p.wav synth 0.09 sine 120/60 fade l 0.002 0.09 0.08
+  syn $T/p.wav synth 0.1 sine 120/60 fade q 0.002 0.1 0.08
   mix $T/m.wav -v 1.6 $T/f1.wav -v 0.8 $T/f2.wav -v 0.6 $T/p.wav
-  sox $T/m.wav "$1" lowpass 2600
+  sox $T/m.wav "$1" lowpass 2600 tremolo 11 20
 }
 fx_PlayPain_Boy() { pain_voice "$1" 200 135 480 850; }
 fx_PlayPain_Girl() { pain_voice "$1" 350 245 620 1150; }
@@ -109,10 +109,11 @@ fx_gun() {
 
 # 14_32_...: a blunt weapon lands, a woody bonk
 fx_14_32_33_37_39_40_41_42_45() {
-  syn $T/a.wav synth 0.13 sine 300/115 fade l 0.001 0.13 0.12
-  syn $T/b.wav synth 0.08 triangle 640/330 fade l 0.001 0.08 0.07
-  syn $T/c.wav synth 0.02 pinknoise fade l 0 0.02 0.018 lowpass 1800
-  mix "$1" -v 1 $T/a.wav -v 0.45 $T/b.wav -v 0.7 $T/c.wav
+  syn $T/a.wav synth 0.18 sine 260/105 fade q 0.001 0.18 0.15
+  syn $T/b.wav synth 0.09 triangle 620/310 fade q 0.001 0.09 0.08
+  syn $T/c.wav synth 0.025 pinknoise fade q 0 0.025 0.02 lowpass 1800
+  mix $T/m.wav -v 1 $T/a.wav -v 0.45 $T/b.wav -v 0.7 $T/c.wav
+  sox $T/m.wav "$1" pad 0 0.08 reverb 15 70 15
 }
 
 # 34_43: a blade, a swish that ends in a soft ring
