@@ -20,6 +20,11 @@ public static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
+        data.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--data needs the path of a folder.");
+        });
         var root = new RootCommand("Thornswipe: one swipe moves the whole board.") { data };
         root.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(data)!)));
         return root.Parse(args).Invoke();
@@ -68,6 +73,13 @@ public static class Program
         using var log = new LoggerConfiguration()
             .WriteTo.File(Path.Combine(folder, LogName), fileSizeLimitBytes: LogLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
             .CreateLogger();
+        // A fault on another thread ends the process at once; it is written down first all the same.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            log.Fatal(e.ExceptionObject as Exception, "The game stopped on an unexpected fault");
+            log.Dispose();
+            Console.Error.WriteLine(Unexpected(folder));
+        };
         if (prefs.SetAside is { } aside)
             log.Warning("The stored preferences were damaged and were kept aside as {Name}", aside);
 
@@ -97,7 +109,7 @@ public static class Program
         catch (Exception fault)
         {
             log.Fatal(fault, "The game stopped on an unexpected fault");
-            Tell($"Thornswipe stopped on an unexpected fault. The details are in {LogName} in {folder}.", window);
+            Tell(Unexpected(folder), window);
             return 1;
         }
         finally
@@ -105,6 +117,8 @@ public static class Program
             window?.Dispose();
         }
     }
+
+    private static string Unexpected(string folder) => $"Thornswipe stopped on an unexpected fault. The details are in {LogName} in {folder}.";
 
     /// <summary>Tells the player why the game ends: on the terminal, and in a box over the window when there is one.</summary>
     private static unsafe void Tell(string message, GameWindow? window)
