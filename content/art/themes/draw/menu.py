@@ -129,7 +129,8 @@ def word(text, x, y, s, top, side, hi="#ffffff"):
             layers["side"].append(path(d, stroke=side, stroke_width=f(40), stroke_linecap="round", stroke_linejoin="round",
                                        transform="translate(%s %s) scale(%s)" % (f(cx + 4), f(y + 6), f(s))))
             layers["face"].append(path(d, stroke=top, stroke_width=f(36), stroke_linecap="round", stroke_linejoin="round", transform=tr))
-        layers["gloss"].append(path("M-6 %sV%s" % (f(10), f(40)) if ch not in "OS" else "M20 14Q8 24 8 44", stroke=hi, stroke_width=f(9),
+        gloss = {"T": "M4 -6H34", "O": "M20 14Q8 24 8 44", "S": "M20 14Q8 24 8 44"}.get(ch, "M-6 10V40")
+        layers["gloss"].append(path(gloss, stroke=hi, stroke_width=f(9),
                                     stroke_linecap="round", opacity=".7", transform="translate(%s %s) scale(%s)" % (f(cx), f(y), f(s))))
         cx += (w + 60) * s
     return layers, cx - 60 * s
@@ -150,10 +151,16 @@ def logo():
     vine_d = "M40 560Q260 470 520 520T960 430"
     out.append(path(vine_d, stroke=INK, stroke_width=34, stroke_linecap="round"))
     out.append(path(vine_d, stroke="#2f9440", stroke_width=22, stroke_linecap="round"))
-    for t in range(8):
-        x = 90 + t * 115
-        y = 550 - t * 14 + (12 if t % 2 else -6)
-        out.append(poly([(x, y - 8), (x + 16, y - 38), (x + 22, y - 4)], "#1f9a48", **ink(4)))
+    for k in range(9):
+        # thorns sit on the vine's curve, alternating above and below
+        seg, t = divmod(0.1 + k * 0.21, 1.0)
+        p0, c, p1 = (((40, 560), (260, 470), (520, 520)), ((520, 520), (780, 570), (960, 430)))[int(seg)]
+        x = (1 - t) ** 2 * p0[0] + 2 * (1 - t) * t * c[0] + t * t * p1[0]
+        y = (1 - t) ** 2 * p0[1] + 2 * (1 - t) * t * c[1] + t * t * p1[1]
+        dx = 2 * (1 - t) * (c[0] - p0[0]) + 2 * t * (p1[0] - c[0])
+        dy = 2 * (1 - t) * (c[1] - p0[1]) + 2 * t * (p1[1] - c[1])
+        ang = math.degrees(math.atan2(dy, dx)) + (0 if k % 2 else 180)
+        out.append(g(poly([(-12, -8), (4, -34), (12, -8)], "#1f9a48", **ink(4)), transform="translate(%s %s) rotate(%s)" % (f(x), f(y), f(ang))))
     out.append(leaf(950, 430, -40, 1.4))
     out.append(leaf(60, 558, 160, 1.1))
     for layers, w, x0, y0, rot in ((l1, w1, (W_ - w1 * s) / 2 + 10, 100, -3), (l2, w2, (W_ - w2 * s) / 2 - 4, 312, -3)):
@@ -165,7 +172,7 @@ def logo():
 def app_icon():
     l1, w1, _, _ = logo_parts()
     out = [lingrad("bg", [(0, "#52b4ff"), (1, "#2450b0")]), rect(8, 8, 240, 240, "url(#bg)", rx=56, **ink(8)),
-           path("M30 60Q60 36 110 34", stroke="#ffffff", stroke_width=12, stroke_linecap="round", opacity=".5")]
+           path("M34 40Q50 28 80 26", stroke="#ffffff", stroke_width=10, stroke_linecap="round", opacity=".45")]
     vine_d = "M30 210Q100 160 150 190T232 150"
     out += [path(vine_d, stroke=INK, stroke_width=26, stroke_linecap="round"), path(vine_d, stroke="#3ddc5f", stroke_width=16, stroke_linecap="round")]
     t = word("T", 0, 0, 1.0, "#ffb02e", "#d97814")[0]

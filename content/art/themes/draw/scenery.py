@@ -206,7 +206,7 @@ def level(p):
     land.append(path("M%d 640C%d 420 %d 350 %d 350S%d 420 %d 640Z" % (hx[0], hx[0] + 80, lx - 160, lx, lx + 160 if p.side == "left" else 1180,
                                                                      hx[1] if p.side == "left" else 1180), hill))
     land.append(ellipse(lx, 352, 150, 14, dark(hill, 0.12)))
-    land.append(g(lm, transform="translate(%d 356) scale(0.6)" % lx))
+    land.append(g(lm, transform="translate(%d 356) scale(%s)" % (lx, "0.7" if p.id == 16 else "0.6")))
     land.append(lingrad("ground", [(0, top), (1, bottom)]))
     land.append(rect(-10, 600, 1100, 1330, "url(#ground)"))
     land.append(edge(p))

@@ -142,7 +142,7 @@ def world():
     # the landmarks
     for i, (x, y) in enumerate(SPOTS):
         L = Lights(i)
-        s = SCALE * (0.85 if i == 6 else 1.0)
+        s = SCALE * {6: 0.85, 16: 1.3}.get(i, 1.0)
         out.append(ellipse(x, y + 6, 150, 34, "#2b1b3d", opacity=".12"))
         out.append(g(LANDMARKS[i](L), transform="translate(%d %d) scale(%s)" % (x, y, f(s))))
     return svg(MW, MH, out)
