@@ -252,7 +252,7 @@ def _(doc):
     s += doc.body('M-4-8L12-14L18 0L4 6Z', 'stone', 4, off=(0, -4))
     s += doc.body('M-40-26L-28-32L-22-20L-34-16Z', 'stone', 4, off=(0, -4))
     s += g(L('M0 0V58', INK, 16) + L('M0 0V58', '#c4813f', 8) +
-           doc.body(rrect(-24, -14, 48, 22, 6), 'iron', 6, off=(-4, -4)), 'translate(30 -46) rotate(-40)')
+           doc.body(rrect(-24, -14, 48, 22, 6), 'iron', 6, off=(-4, -4)), 'translate(22 -40) rotate(-40) scale(.92)')
     s += L('M-8 -30L-14 -42M8-34L12-46', INK, 5)
     return s
 
@@ -474,7 +474,7 @@ def _(doc):
     s += doc.body('M-34-62Q-38-12-6-10H6Q38-12 34-62Q26-64 25-54Q24-24 6-22H-6Q-24-24-25-54Q-26-64-34-62Z',
                   'steel', 6, off=(-3, -3))
     s += doc.body('M-6-22V-66Q0-74 6-66V-22Z', 'steel', 6, off=(-2, 0))
-    return g(s, 'rotate(32) translate(0 0)')
+    return g(s, 'rotate(32) translate(0 4) scale(.9)')
 
 
 @icon('BoxingGlove')
