@@ -344,4 +344,6 @@ their cell and carry their own soft shadow. Numbers (seed values, counts, charge
 Notes
 - Walls: the row piece is 200 x 56 with its stones centred on the cell edge; the column piece is 48 x 204.
 - The plan arrows and push arrows come in four directions and one to rotate.
-- Shield plates are full-cell pictures, so they are placed at the piece's centre like the piece itself.""")
+- Shield plates are full-cell pictures, so they are placed at the piece's centre like the piece itself.
+- The push arrows also serve the turn hint round a plant and the tutorial's four swipe arrows on the hero.
+- The acting-order labels of a long press can sit on `SkillBar/Badge`.""")

@@ -362,4 +362,5 @@ are 240 x 240 around the piece's centre (a cell is 185), six frames (the sparks 
 Notes
 - Enemy deaths: use `Death/Struck` for a weapon kill, `Death/Poison` for a poisoned seed, `Death/Crushed` for a
   plant squeezed or bumped to death, `Death/Fallen` for a piece that leaves the board or drops into a pit.
-- The stun frames loop; the others play once and end clear.""")
+- The stun frames loop; the others play once and end clear. The eat effect lives a quarter of a second, so play
+  its frames at about 1/24 s each.""")
