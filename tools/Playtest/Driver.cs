@@ -44,7 +44,8 @@ public sealed class WaitTimeoutException(string message) : Exception(message);
 public sealed class Driver : IDisposable
 {
     public const int DefaultSeed = 1;
-    public const float FrameTime = 1 / 60f;
+    public const int FramesPerSecond = 60;
+    public const float FrameTime = 1f / FramesPerSecond;
 
     /// <summary>Game seconds that a wait gives the game before it gives up.</summary>
     public const float Patience = 60;
@@ -112,7 +113,7 @@ public sealed class Driver : IDisposable
         EnsureRunning();
         for (int i = 0; i < frames; i++)
         {
-            Clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
             World.Step(FrameTime);
         }
     }
@@ -122,7 +123,8 @@ public sealed class Driver : IDisposable
     {
         if (seconds < 0 || !double.IsFinite(seconds))
             throw new ArgumentOutOfRangeException(nameof(seconds), "A wait lasts zero or more seconds.");
-        Step((int)Math.Round(seconds * 60));
+        for (long frames = (long)Math.Round(seconds * FramesPerSecond); frames > 0; frames--)
+            Step();
     }
 
     /// <summary>Steps until the condition holds, for at most <see cref="Patience"/> game seconds.</summary>
@@ -130,7 +132,7 @@ public sealed class Driver : IDisposable
     public void WaitUntil(Func<bool> condition, Func<string> what)
     {
         EnsureRunning();
-        int frames = (int)(Patience * 60);
+        int frames = (int)(Patience * FramesPerSecond);
         for (int i = 0; !condition(); i++)
         {
             if (i >= frames)
