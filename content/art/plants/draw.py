@@ -402,19 +402,26 @@ PLANTS = [snapper, pot_cactus, gobbler, ghost_shroom, puffwing, copyvine, rock_m
 
 def drops():
     """The mission icons that are not plants: a seed, two seeds merging, and the biggest seed with a crown."""
-    def drop(x, y, s):
-        return group(leaf(0, -52, -48, .62) + leaf(0, -52, -150, .5)
+    def drop(x, y, s, turn=0, leaves=True):
+        return group((leaf(0, -52, -48, .62) + leaf(0, -52, -150, .5) if leaves else "")
                      + shape("M0-56C40-40 58-4 54 24C50 56 26 70 0 70C-26 70-50 56-54 24C-58-4-40-40 0-56Z", "#ffc93c", 6 / s)
                      + fill("M30-30C52 0 58 50 8 66C34 48 44 10 30-30Z", "#f29a1f")
                      + line("M-38 4Q-34-22-14-38", "#fff3b8", 8),
-                     transform=f"translate({fmt(x)} {fmt(y)}) scale({fmt(s)})")
-    crown = (shape("M-40-74L-30-110L-14-86L0-118L14-86L30-110L40-74Z", "#ffd23f", 6)
-             + fill("M14-86L30-110L40-74H20Z", "#f29a1f") + circle(0, -90, 6, "#ff5a7a", 4))
+                     transform=f"translate({fmt(x)} {fmt(y)}) rotate({fmt(turn)}) scale({fmt(s)})")
+
+    def sparkle(x, y, r):
+        return shape(f"M{fmt(x)} {fmt(y - r)}Q{fmt(x + r * .2)} {fmt(y - r * .2)} {fmt(x + r)} {fmt(y)}"
+                     f"Q{fmt(x + r * .2)} {fmt(y + r * .2)} {fmt(x)} {fmt(y + r)}Q{fmt(x - r * .2)} {fmt(y + r * .2)} {fmt(x - r)} {fmt(y)}"
+                     f"Q{fmt(x - r * .2)} {fmt(y - r * .2)} {fmt(x)} {fmt(y - r)}Z", "#ffe066", 4)
+
+    crown = (shape("M-40-34L-46-76L-20-52L0-88L20-52L46-76L40-34Z", "#ffd23f", 6)
+             + fill("M20-52L46-76L40-34H22Z", "#f29a1f") + circle(0, -52, 6, "#ff5a7a", 4)
+             + circle(-46, -76, 5, "#ffd23f", 4) + circle(46, -76, 5, "#ffd23f", 4) + circle(0, -88, 5, "#ffd23f", 4))
     return (group(drop(0, 4, 1.0), "seed")
-            + group(drop(-34, 14, .72) + drop(34, 14, .72)
-                    + line("M-10-44Q0-56 10-44M-12 64Q0 76 12 64", "#fff", 6)
-                    + shape("M-8-8H8V8H-8Z", "#fff", 4, ' transform="rotate(45)"'), "merge")
-            + group(drop(0, 14, .9) + crown, "crown"))
+            + group(drop(-32, 24, .7, 14, leaves=False) + drop(32, 24, .7, -14, leaves=False)
+                    + line("M-74-10Q-82 16-74 42M74-10Q82 16 74 42", INK, 6)
+                    + sparkle(0, -40, 24) + sparkle(-40, -52, 10) + sparkle(40, -56, 9), "merge")
+            + group(drop(0, 22, .9, leaves=False) + group(crown, transform="translate(0 14) scale(1.15)"), "crown"))
 
 
 def main():
