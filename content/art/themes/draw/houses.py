@@ -158,7 +158,8 @@ def house(kind, pal, L, seed):
             out.append(rect(70, y, 14, 30, "#474260"))
         out += [L.window(110, 600, 60, 50, "#9fd3ff"), L.window(290, 650, 60, 50, "#9fd3ff"), rect(120, 820, 50, 80, "#474260")]
     elif kind == "quonset":
-        out += [path("M20 900V620A210 210 0 0 1 440 620V900Z", b), path("M230 410A210 210 0 0 1 440 620V900H330V620Q330 480 230 410Z", dark(b, 0.15))]
+        out += [path("M380 620V280", stroke="#c9c2d6", stroke_width=10), path("M386 290q50 -14 80 10q-30 24 -80 10z", "#ff5a5f"), circle(380, 276, 10, "#ffd23f"),
+                path("M60 620V420M40 420h40", stroke="#474260", stroke_width=8), L.glow(60, 430, 16, "#fff1a8"),path("M20 900V620A210 210 0 0 1 440 620V900Z", b), path("M230 410A210 210 0 0 1 440 620V900H330V620Q330 480 230 410Z", dark(b, 0.15))]
         for x in (80, 150, 230, 310, 380):
             out.append(path("M%d 900V620" % x, stroke=dark(b, 0.1), stroke_width=4))
         out += [door(180, 760, 100, 140, "#3c5c24"), windows(L, 60, 700, 1, 1, 70, 60, 0, 0), windows(L, 330, 700, 1, 1, 70, 60, 0, 0),
@@ -170,7 +171,10 @@ def house(kind, pal, L, seed):
                 windows(L, 130, 330, 2, 1, 80, 60, 120, 0), path("M230 200V130", stroke="#474260", stroke_width=6),
                 path("M234 134l60 16 -60 16z", "#ff5a5f"), L.glow(150, 460, 14, "#fff1a8")]
     elif kind == "research":
-        out += [box(40, 600, 380, 300, b), path("M20 600Q230 430 440 600Z", roofc), windows(L, 70, 650, 3, 1, 70, 60, 110, 0),
+        out += [path("M380 600V260", stroke="#8d95a8", stroke_width=10), path("M340 280h80M350 300l30 -20 30 20", stroke="#8d95a8", stroke_width=6),
+                circle(340, 272, 12, "#ff5a5f"), circle(420, 272, 12, "#ff5a5f"), L.glow(380, 250, 10, "#ff5a5f", "night"),
+                box(90, 420, 240, 180, light(b, 0.05)), path("M70 420Q210 320 350 420Z", roofc), windows(L, 120, 460, 3, 1, 50, 60, 70, 0),
+                box(40, 600, 380, 300, b), path("M20 600Q230 430 440 600Z", roofc), windows(L, 70, 650, 3, 1, 70, 60, 110, 0),
                 door(300, 760, 80, 140, "#8d95a8"), path("M100 520V400M60 400h80", stroke="#474260", stroke_width=8),
                 path("M80 420Q100 380 120 420", stroke="#474260", stroke_width=5), rect(90, 780, 120, 60, "#ffd23f", rx=6),
                 path("M110 810h80", stroke="#474260", stroke_width=8)]
@@ -205,7 +209,8 @@ def house(kind, pal, L, seed):
                 path("M340 300q40 0 40 60v160", stroke="#474260", stroke_width=12), rect(120, 300, 220, 14, trim),
                 box(20, 720, 180, 180, "#e8c890"), poly([(0, 720), (110, 660), (220, 720)], "#8a4f28"), L.window(70, 770, 60, 50, "#9fd3ff")]
     elif kind == "hangar":
-        out += [path("M20 900V560Q230 420 440 560V900Z", b), path("M230 455Q380 470 440 560V900H360V560Q330 490 230 455Z", dark(b, 0.12)),
+        out += [rect(360, 260, 36, 400, "#b5bccb"), path("M320 280Q378 220 440 270Q380 330 320 280Z", "#e7e9ef"), path("M378 270L378 240", stroke="#474260", stroke_width=5),
+                L.glow(378, 236, 8, "#ff5a5f", "night"),path("M20 900V560Q230 420 440 560V900Z", b), path("M230 455Q380 470 440 560V900H360V560Q330 490 230 455Z", dark(b, 0.12)),
                 rect(90, 620, 280, 280, dark(b, 0.3))]
         for x in range(90, 370, 35):
             out.append(rect(x, 620, 4, 280, dark(b, 0.4)))
@@ -217,11 +222,13 @@ def house(kind, pal, L, seed):
                 rect(100, 200, 260, 30, "#474260"), path("M230 200V110", stroke="#474260", stroke_width=6), circle(230, 104, 12, "#ff5a5f"),
                 L.glow(230, 104, 12, "#ff5a5f", "night"), windows(L, 200, 420, 1, 5, 60, 50, 0, 90), door(200, 800, 60, 100, "#474260")]
     elif kind == "dome":
-        out += [path("M20 900A210 210 0 0 1 440 900Z", b), path("M230 690A210 210 0 0 1 440 900H330Q330 770 230 690Z", dark(b, 0.12)),
-                path("M100 830Q140 760 210 730", stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".8"),
-                windows(L, 90, 820, 3, 1, 50, 50, 110, 0, rx=25), rect(390, 840, 70, 60, dark(b, 0.1)),
-                path("M160 690V560M120 560l40 -40 40 40", stroke="#8d95a8", stroke_width=8), circle(160, 516, 10, "#ff5a5f"),
-                L.glow(160, 516, 10, "#ff5a5f", "night")]
+        out += [path("M230 330V160", stroke="#8d95a8", stroke_width=8), path("M180 180Q230 240 290 170Z", "#e7eef8"), circle(236, 152, 10, "#ff5a5f"),
+                L.glow(236, 152, 10, "#ff5a5f", "night"),
+                path("M30 720A200 200 0 0 1 430 720Z", b), path("M230 520A200 200 0 0 1 430 720H330Q330 600 230 520Z", dark(b, 0.12)),
+                path("M100 660Q140 590 210 560", stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".8"),
+                path("M230 330V520", stroke="#8d95a8", stroke_width=8),
+                box(20, 720, 420, 180, dark(b, 0.06), rx=20), windows(L, 70, 770, 4, 1, 50, 50, 90, 0, rx=25), door(200, 800, 60, 100, "#8d95a8"),
+                windows(L, 120, 640, 3, 1, 44, 44, 90, 0, rx=22)]
     elif kind == "modules":
         for y, w in ((720, 300), (540, 240), (380, 180)):
             out.append(box(230 - w / 2, y, w, 170, b, rx=40))

@@ -21,6 +21,7 @@ def street():
     land += [rect(-10, 1510, 1100, 26, "#d9dde6"), rect(-10, 1530, 1100, 8, "#8d95a8"), rect(-10, 1538, 1100, 400, "#5a5f6a")]
     for x in range(-40, 1100, 220):
         land.append(rect(x, 1720, 120, 18, "#fff1c2", rx=9))
+    land += [ellipse(300, 1820, 70, 22, "#474260"), ellipse(300, 1816, 58, 16, "#6d6785"), rect(760, 1545, 90, 18, "#474260", rx=6)]
     # weeds forcing up through the cracks, and a vine along the kerb
     land.append(path("M-10 1522Q200 1490 320 1522T700 1518T1090 1522", stroke="#2f9440", stroke_width=14, stroke_linecap="round"))
     for x, y, rot in ((120, 1508, -30), (420, 1512, 200), (640, 1506, -20), (900, 1512, 190)):
@@ -28,7 +29,8 @@ def street():
     land.append(tufts([(r.uniform(20, 1060), r.uniform(1600, 1900)) for _ in range(8)], "#4f7a5a"))
     # pools of lamplight on the pavement
     for x in (150, 930):
-        land.append(ellipse(x, 1470, 170, 40, LIT, opacity=".25", data_lit="1"))
+        land.append(ellipse(x, 1462, 190, 44, "#ffcf6a", opacity=".22", data_lit="1"))
+        land.append(ellipse(x, 1462, 110, 26, "#ffdf8a", opacity=".25", data_lit="1"))
     return svg(1080, 1920, [sky, g(land)])
 
 
