@@ -114,10 +114,10 @@ TASKS = {
 
 def chest(doc, kind, state):
     """A chest of the tray and the opening panel. kind: Copper, Silver, Gold; state: Close, Opening, Open."""
-    body = {'Copper': ('#c4793b', '#9c5a2a', '#e8a866'),
+    body = {'Copper': ('#95582f', '#6e3e20', '#c08050'),
             'Silver': ('#6a7fb8', '#45558a', '#9db0e0'),
             'Gold': ('#c0392b', '#8e2420', '#e8705f')}[kind]
-    lid = {'Copper': ('#e39a4f', '#b86d32', '#ffd9a0'),
+    lid = {'Copper': ('#b06c3a', '#84502a', '#e0a06a'),
            'Silver': ('#8196d0', '#5466a0', '#c3d2ff'),
            'Gold': ('#e0503f', '#a8302a', '#ffa394')}[kind]
     band = {'Copper': 'bronze', 'Silver': 'silver', 'Gold': 'gold'}[kind]

@@ -32,7 +32,7 @@ C = dict(
     white=('#ffffff', '#d9d3ea', '#ffffff'),
     gold=('#ffd23f', '#e09a1c', '#fff3b8'),
     silver=('#dfe6f2', '#98a4bd', '#ffffff'),
-    bronze=('#e39055', '#b0602c', '#ffc596'),
+    bronze=('#f2a65e', '#c0703a', '#ffd8a8'),
     poison=('#a5e05a', '#5aa83a', '#e2ffb8'),
 )
 
