@@ -59,6 +59,7 @@ class Hero:
         self.jaw = None
         self.lids = False
         self.feet = 74
+        self.shoes = ("#5a3a2a", 66)
         self.torso_light = "M-24 30Q-28 38-27 46"
         self.stern = False
         self.fit = None
@@ -116,6 +117,11 @@ def figure(h):
     # Hair that falls behind the body stays with the body when the head bobs on its own.
     out.append(h.hair_back)
     out.append(shape(h.legs, h.legs_colour, 5))
+    if h.shoes:
+        colour, y = h.shoes
+        out.append(shape(f"M-33 {y + 6}Q-33 {y - 1}-21 {y - 1}H-7V{y + 10}H-27Q-33 {y + 10}-33 {y + 6}Z"
+                         f"M33 {y + 6}Q33 {y - 1} 21 {y - 1}H7V{y + 10}H27Q33 {y + 10} 33 {y + 6}Z", colour, 5)
+                   + line(f"M-28 {y + 3}H-16M16 {y + 3}H28", lighten(colour, .35), 3.5))
     out.append(shape(h.torso, h.torso_colour[0], 6))
     out.append(h.dress)
     if h.torso_light:
@@ -168,6 +174,7 @@ def tom():
             + shape("M46-34L62-12L48-16L52 0L40-22Z", "#b5532c", 5)
             + shape("M-34-40L-28-24L-16-34L-6-22L4-34L14-23L24-36L32-26L38-40Z", "#b5532c", 5))
     return Hero(
+        shoes=("#ff5a5f", 66),
         torso_colour=("#3d8bfd", "#2867d1"),
         dress=(fill("M14 28H29Q33 48 26 55H10Z", "#2867d1")
                + shape("M-4 32L0 40L9 41L2 46L4 54L-3 49L-10 54L-8 46L-14 41L-6 40Z", "#ffd23f", 3)
@@ -189,6 +196,7 @@ def lily():
              + shape("M-10 42H10V50H-10Z", "#ffb3c1", 3)
              + line("M-18 30Q-26 24-22 18M18 30Q26 24 22 18", INK, 3))
     return Hero(
+        shoes=("#7a2f4b", 66),
         torso="M-28 24Q-40 50-40 64H40Q40 50 28 24Z", torso_colour=("#ff5a7a", "#d6336c"),
         legs="M-16 60V70Q-26 76-6 75V60M6 60V75Q26 76 16 70V60", legs_colour="#7a2f4b",
         dress=dress, lashes=True, weapon="Pan", weapon_at="translate(44 40) rotate(14) scale(.56)",
@@ -226,6 +234,7 @@ def mei():
             + line("M0 26V62", INK, 4) + circle(-7, 36, 3, INK, 0) + circle(-7, 50, 3, INK, 0)
             + shape("M-26 22Q-16 32 0 30Q16 32 26 22Q20 16 0 18Q-20 16-26 22Z", "#ffe066", 4))
     return Hero(
+        shoes=None,
         fit="translate(0 4.4) scale(.94)",
         torso="M-30 22Q-42 50-38 64H38Q42 50 30 22Z", torso_colour=("#ffd23f", "#e0a800"),
         legs="M-18 62V66H-30Q-32 76-6 76V62M6 62V76Q32 76 30 66H18V62", legs_colour="#ff5a5f",
@@ -245,6 +254,7 @@ def william():
             + line("M-18 34L-8 44L-18 54M18 34L8 44L18 54", "#1f9a48", 4)
             + shape("M-12 8L0 14L12 8V22L0 16L-12 22Z", "#ff5a5f", 3))
     return Hero(
+        shoes=("#3b2f2a", 92),
         head_w=38, head_top=-66, chin=26, eyes=(-17, -12, 17, -12), eye_size=9,
         torso="M-26 16Q-32 60-26 74H26Q32 60 26 16Z", torso_colour=("#e0dcef", "#bcb6d0"),
         legs="M-18 70V94Q-28 100-4 100V70M4 70V100Q28 100 18 94V70", legs_colour="#54407a",
@@ -267,6 +277,7 @@ def rosa():
             + circle(12, 42, 3.5, "#ffd23f", 2) + circle(12, 52, 3.5, "#ffd23f", 2)
             + line("M-26 30Q-22 26-18 26", "#ffd23f", 4))
     return Hero(
+        shoes=("#2d2438", 66),
         torso="M-30 22Q-36 50-28 58H28Q36 50 30 22Z", torso_colour=("#e8344f", "#a3203d"),
         legs="M-18 54V68Q-28 76-6 74V54M6 54V74Q28 76 18 68V54", legs_colour="#2b1b3d",
         back=tails, dress=coat, lashes=True, hair_back=curls,
@@ -285,6 +296,7 @@ def jack():
              + fill("M16 26H34Q42 52 34 60H14Z", "#a31d2b", ' opacity=".8"')
              + line("M0 26V58", INK, 3))
     return Hero(
+        shoes=("#6b4327", 66),
         head_w=50, torso="M-40 22Q-50 52-38 60H38Q50 52 40 22Z", torso_colour=("#e23b3b", "#a31d2b"),
         legs="M-26 56V68Q-38 76-8 75V56M8 56V75Q38 76 26 68V56", legs_colour="#3b4a7a",
         left_hand=(-48, 44), right_hand=(52, 40), eyes=(-20, -16, 22, -16), dress=shirt,
@@ -305,6 +317,7 @@ def bruce():
     gloves = (group(weapons.boxing_glove(6 / .5), transform="translate(-40 50) rotate(-14) scale(.5)")
               + group(weapons.boxing_glove(6 / .5), transform="translate(46 48) rotate(12) scale(.5)"))
     return Hero(
+        shoes=("#fff7e6", 66),
         skin=TAN, torso="M-32 22Q-40 42-30 48H30Q40 42 32 22Z", torso_colour=TAN,
         legs=("M-30 44Q-34 60-24 62H24Q34 60 30 44ZM-18 60V68Q-28 76-6 75V60M6 60V75Q28 76 18 68V60"),
         legs_colour="#3d8bfd", dress=chest + shape("M-30 44H30L32 58Q0 62-32 58Z", "#3d8bfd", 5)
@@ -326,6 +339,7 @@ def nina():
                 + shape("M-32 48H32V56H-32Z", "#8a5a33", 3)
                 + shape("M-28 46H-18V60H-28Z", "#c9d3e3", 3) + shape("M18 46H26V62H18Z", "#ff5a5f", 3))
     return Hero(
+        shoes=("#3b3850", 66),
         torso_colour=("#6d6785", "#474260"), legs_colour="#d97814", dress=overalls, lashes=True,
         back=pony, weapon="ElectricDrill", weapon_at="translate(44 40) rotate(18) scale(.6)", weapon_front=True,
         hair=hair + goggles)
@@ -339,6 +353,7 @@ def kenji():
            + fill("M14 26H30Q34 44 28 48H12Z", "#b8b2cc"))
     hakama = "M-30 46Q-42 66-46 76H-4L0 60L4 76H46Q42 66 30 46Z"
     return Hero(
+        shoes=None,
         brows=INK, stern=True,
         torso="M-30 22Q-36 42-30 50H30Q36 42 30 22Z", torso_colour=("#e6e2f2", "#b8b2cc"),
         legs=hakama, legs_colour="#2f4f8f", dress=top + shape("M-31 44H31V52H-31Z", "#2d2438", 3)
@@ -396,6 +411,7 @@ def lei():
           + line("M-4 30H-14M-4 40H-14M4 30H14M4 40H14", "#ffd23f", 3)
           + shape("M-31 46H31V54H-31Z", "#2d2438", 3))
     return Hero(
+        shoes=None,
         fit="translate(0 4.4) scale(.94)",
         head_top=-62, torso_colour=("#ffb02e", "#d97814"), legs="M-26 52Q-34 70-30 74H-4V52M4 52V74H30Q34 70 26 52",
         legs_colour="#ff8a3d", dress=gi, eyes=(-18, -12, 20, -12),
@@ -425,6 +441,7 @@ def zoe():
 def duke():
     helmet = ("M-56-26Q-60-84 0-86Q60-84 56-26Q30-36 0-36Q-30-36-56-26Z")
     return Hero(
+        shoes=("#3b3850", 66),
         fit="translate(0 -3) scale(1.04)",
         head_w=52, chin=32, skin=BROWN, eyes=(-20, -12, 22, -12), eye_size=10, mouth=(2, 14), brows=INK,
         jaw="M-52-24Q-54 10-44 26Q-30 36 0 36Q30 36 44 26Q54 10 52-24Q48-62 0-62Q-48-62-52-24Z",
@@ -457,6 +474,7 @@ def ace():
     fists = (group(weapons.hit(6 / .42), transform="translate(-38 48) rotate(-20) scale(.42)")
              + group(weapons.hit(6 / .42), transform="translate(46 46) rotate(18) scale(.42)"))
     return Hero(
+        shoes=("#fff7e6", 66),
         torso_colour=("#9b5cff", "#6f38d6"), legs="M-22 52V66H-26Q-34 76-6 75V52M6 52V75Q34 76 26 66H22V52",
         legs_colour="#3b3850", back=board, dress=hoodie, hands=fists,
         hair=shape("M-48-30L-54-10L-42-18Z", "#ffd23f", 4) + shape("M48-30L54-10L42-18Z", "#ffd23f", 4)
@@ -493,6 +511,7 @@ def bella():
     lace = (shape("M-30 20Q-24 34-12 30Q-6 38 0 32Q6 38 12 30Q24 34 30 20Q0 10-30 20Z", "#fff7e6", 4)
             + circle(0, 34, 4, "#ff5a7a", 3))
     return Hero(
+        shoes=None,
         skin=PALE, torso=dress, torso_colour=("#5b3f8a", "#3f2a66"), legs="M0 0", legs_colour="none",
         dress=fill("M14 30Q30 52 48 74H20Z", "#3f2a66") + line("M-40 64Q0 72 40 64", "#8c6cc8", 4),
         collar=lace, lashes=True, iris="#7b3fe4", hair_back=hair_back, hair=hair,
