@@ -8,7 +8,7 @@ public sealed class DriverTests
     private static byte[] Picture(int seed)
     {
         using var folder = new TempFolder();
-        using var driver = new Driver(new DriverSetup { Data = folder.Path, Seed = seed });
+        using var driver = new Driver(new DriverSetup { Data = folder.Path, Seed = seed, Content = Checkout.Content });
         driver.Scene(Scenes.Loading);
         driver.Tap("StartButton");
         driver.Wait(1);

@@ -11,7 +11,7 @@ public sealed class ScriptTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = ScriptCommand.Play(script, new DriverSetup { Data = data }, output, error);
+        int code = ScriptCommand.Play(script, new DriverSetup { Data = data, Content = Checkout.Content }, output, error);
         return (code, output.ToString(), error.ToString());
     }
 
@@ -106,7 +106,7 @@ public sealed class ScriptTests
 
         int Run(params string[] args)
         {
-            var root = new RootCommand { ScriptCommand.Create() };
+            var root = new RootCommand { ScriptCommand.Create(Checkout.Content) };
             return root.Parse(args).Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = new StringWriter() });
         }
 

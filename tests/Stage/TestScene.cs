@@ -15,6 +15,7 @@ internal static class TestScene
     {
         var driver = new Driver(setup with
         {
+            Content = setup.Content ?? Checkout.Content,
             Begin = world =>
             {
                 world.AddScene(Name, build);

@@ -9,7 +9,8 @@ public static class ScriptCommand
 {
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
-    public static Command Create()
+    /// <param name="content">The content folder; by default the checkout's that the tool runs in, else its own.</param>
+    public static Command Create(string? content = null)
     {
         var file = new Argument<string>("file") { Description = "The script, or - to read it from the standard input." };
         var data = new Option<string>("--data") { Description = "The data folder, which holds the preference store.", Required = true };
@@ -31,6 +32,7 @@ public static class ScriptCommand
                 Now = line.GetValue(now),
                 Language = line.GetValue(language),
                 Log = ErrorLog.To(line.InvocationConfiguration.Error),
+                Content = content,
             };
             string name = line.GetRequiredValue(file);
             string text;
