@@ -234,6 +234,7 @@ def icon(p):
     inner = [lingrad("iconsky", [(0, top), (1, bottom)]), rect(0, 0, 300, 300, "url(#iconsky)")]
     if getattr(p, "space", False):
         inner.append(stars(random.Random(2), 20, 20, 20, 280, 160))
+        inner += [circle(70, 70, 30, "#3d8bfd"), path("M52 58q14 -10 24 0t20 6q-8 14 -20 10q-16 4 -24 -16z", "#3ddc5f")]
     else:
         inner.append(cloud(80, 90, 0.45))
     inner.append(rect(0, 236, 300, 70, p.ground[0]))
