@@ -22,6 +22,9 @@ PALE = ("#ffe3cf", "#f0c4a8")
 
 
 class Hero:
+    """What makes one hero. Every part has a default, the plain boy of the first drawing; each hero's function
+    gives only what differs: shapes are path data in the shared frame, colours are (base, shade) pairs."""
+
     def __init__(self, **kw):
         self.skin = SKIN
         self.head_w = 45
