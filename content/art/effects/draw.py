@@ -173,17 +173,20 @@ def stun(d, t):
 
 
 def firework(d, t):
-    cols = ['#ff5a5f', '#ffd23f', '#3fd0ff', '#3ddc5f', '#ff8fc8', '#9b5cff']
+    cols = ['#ff5a5f', '#ffd23f', '#3fd0ff', '#3ddc5f', '#ff8fc8', '#b48cff']
     s = ''
-    if t < .3:
-        s += circ(0, 0, 30 + 60 * t, '#fff3b8', 0, f'opacity="{1 - t / .3:.2f}"')
+    if t < .1:
+        s += circ(0, 0, 40, '#fff3b8', 0) + circ(0, 0, 22, '#fff', 0)
+    fade = 1 - t ** 3
     for i in range(14):
         a = math.radians(i * 360 / 14)
         for j in range(3):
-            dist = (40 + 60 * ease_out(t)) * (1 - j * .22)
-            x, y = dist * math.cos(a), dist * math.sin(a) + 30 * t * t
-            r = (8 - j * 2) * (1 - t * .5)
-            s += circ(x, y, r, cols[i % 6], 0, f'opacity="{(1 - t) * (1 - j * .25):.2f}"')
+            dist = (40 + 62 * ease_out(t)) * (1 - j * .2)
+            x, y = dist * math.cos(a), dist * math.sin(a) + 26 * t * t
+            r = (9 - j * 2.5) * (1 - t * .45)
+            s += circ(x, y, r, cols[i % 6], 0, f'opacity="{fade * (1 - j * .3):.2f}"')
+            if j == 0:
+                s += circ(x - r * .3, y - r * .3, r * .4, '#fff', 0, f'opacity="{fade:.2f}"')
     return s
 
 
