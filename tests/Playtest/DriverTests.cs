@@ -5,17 +5,43 @@ namespace Thornswipe.Tests.Playtest;
 
 public sealed class DriverTests
 {
+    private const string Steps = """
+        scene LoadingScene
+        tap StartButton
+        wait 1
+        swipe left
+        wait 0.5
+        """;
+
     private static byte[] Picture(int seed)
     {
         using var folder = new TempFolder();
-        using var driver = new Driver(new DriverSetup { Data = folder.Path, Seed = seed, Content = Checkout.Content });
-        driver.Scene(Scenes.Loading);
-        driver.Tap("StartButton");
-        driver.Wait(1);
-        driver.Swipe(MoveType.Left);
-        driver.Wait(0.5);
         string file = folder.File("shot.png");
-        driver.Shot(file);
+        var output = new StringWriter();
+        int code = ScriptCommand.Play($"{Steps}\nshot {file}\n", new DriverSetup { Data = folder.Path, Seed = seed, Content = Checkout.Content }, output, output);
+        Assert.True(code == 0, output.ToString());
+        return File.ReadAllBytes(file);
+    }
+
+    // Another process has its own string hashes and its own start time, which the game must not draw on.
+    private static byte[] PictureInAnotherProcess(int seed)
+    {
+        using var folder = new TempFolder();
+        string file = folder.File("shot.png");
+        var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "playtest.exe" : "playtest"))
+        {
+            ArgumentList = { "script", "-", "--data", folder.File("data"), "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+            WorkingDirectory = Path.GetDirectoryName(Checkout.Content),
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.StandardInput.Write($"{Steps}\nshot {file}\n");
+        process.StandardInput.Close();
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, error);
         return File.ReadAllBytes(file);
     }
 
@@ -24,8 +50,10 @@ public sealed class DriverTests
     {
         byte[] first = Picture(seed: 5);
         byte[] second = Picture(seed: 5);
+        byte[] elsewhere = PictureInAnotherProcess(seed: 5);
 
         Assert.Equal(first, second);
+        Assert.Equal(first, elsewhere);
         using var shown = SkiaSharp.SKBitmap.Decode(first);
         Assert.Equal((Driver.ShotWidth, Driver.ShotHeight), (shown.Width, shown.Height));
         Assert.True(shown.Pixels.Distinct().Count() > 10, "The picture is all of one colour.");
