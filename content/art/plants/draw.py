@@ -93,21 +93,19 @@ def trap(gap, tongue=False):
     for side in (-1, 1):
         for (x, y, dx, dy) in ((58, yu - 2, 18, -4), (54, yu - 16, 16, -12), (44, yu - 30, 12, -16),
                                (54, yl + 2, 18, 6), (46, yl + 16, 14, 14)):
-            lashes += shape(f"M{fmt(side * x)} {fmt(y - 4)}L{fmt(side * (x + dx))} {fmt(y + dy)}L{fmt(side * x)} {fmt(y + 4)}Z",
-                            "#9be34a", 4)
+            d = f"M{fmt(side * (x - 4))} {fmt(y)}L{fmt(side * (x + dx))} {fmt(y + dy)}"
+            lashes += line(d, INK, 10) + line(d, "#9be34a", 4)
     out = (lashes
            + shape(f"M-56 {fmt(yu + 2)}Q0 {fmt(yu - 4)} 56 {fmt(yu + 2)}L52 {fmt(yl - 2)}Q0 {fmt(yl + 6)} -52 {fmt(yl - 2)}Z",
                    "#7a1f3d", 5))
     if tongue:
         out += fill(f"M-20 {fmt(yl - 1)}Q0 {fmt(yl - gap * .6)} 20 {fmt(yl - 1)}Z", "#ff7b8a")
-    out += (shape(f"M-54 {fmt(yl)}Q0 {fmt(yl - 8)} 54 {fmt(yl)}Q52 22 0 24Q-52 22-54 {fmt(yl)}Z", "#ff5a7a", 6)
+    out += (shape(f"M-54 {fmt(yl)}Q0 {fmt(yl - 8)} 54 {fmt(yl)}Q52 22 0 24Q-52 22-54 {fmt(yl)}Z", "#f0476b", 6)
             + fill(f"M44 {fmt(yl + 4)}Q48 18 10 22Q38 14 36 {fmt(yl + 2)}Z", "#d6336c")
-            + line(f"M-50 {fmt(yl + 1)}Q0 {fmt(yl - 7)} 50 {fmt(yl + 1)}", "#9be34a", 5)
             + teeth_row(-44, 44, yl - 5, 7, -min(9, gap * .4 + 4), down=True)
             + shape(f"M-58 {fmt(yu)}Q-62-76 0-78Q62-76 58 {fmt(yu)}Q0 {fmt(yu + 8)} -58 {fmt(yu)}Z", "#ff5a7a", 6)
             + fill(f"M46-58Q62-40 56 {fmt(yu - 2)}Q50 {fmt(yu + 2)} 42 {fmt(yu + 3)}Q52-36 46-58Z", "#d6336c")
             + line("M-40-56Q-26-70-6-72", "#ffb3c1", 7)
-            + line(f"M-54 {fmt(yu + 1)}Q0 {fmt(yu + 9)} 54 {fmt(yu + 1)}", "#9be34a", 5)
             + teeth_row(-48, 48, yu + 5, 8, min(10, gap * .4 + 4))
             + circle(-34, -40 - gap * .3, 4, "#ffd23f", 0) + circle(38, -44 - gap * .3, 3.5, "#ffd23f", 0))
     return out
