@@ -302,6 +302,12 @@ def tile(kind, base, seed):
     out = [rect(0, 0, 185, 185, base), rect(0, 177, 185, 8, sh), rect(177, 0, 8, 185, sh), rect(0, 0, 185, 5, hi), rect(0, 0, 5, 185, hi)]
     if kind == "grass":
         out.append(tufts([(r.uniform(30, 150), r.uniform(40, 160)) for _ in range(2)], light(base, 0.22)))
+    elif kind == "field":
+        for y in (46, 138):
+            out.append(rect(10, y - 6, 165, 12, dark(base, 0.08), rx=6))
+            out.append(rect(14, y - 10, 157, 4, light(base, 0.12), rx=2))
+        out.append(path("M%d 92v-14m0 6q-10 -10 -14 -2m14 -2q10 -10 14 -2" % r.uniform(40, 140), stroke="#5aa84a", stroke_width=4, stroke_linecap="round",
+                        opacity=".8"))
     elif kind == "planks":
         for y in (0, 62, 124):
             out.append(rect(0, y + 58, 185, 4, sh))
@@ -480,7 +486,7 @@ def far_sight(name, sky, L, r):
 def corner_prop(kind, x, y, s=1.0):
     """Small things at the bottom corners beside the skill bar, one set per kind of ground."""
     out = []
-    if kind in ("grass", "moss"):
+    if kind in ("grass", "moss", "field"):
         out += [rect(-6, -60, 12, 60, "#fff7e6", rx=5), path("M-40 -56Q0 -110 40 -56Z", "#ff5a5f"), circle(-14, -72, 7, "#ffffff"), circle(14, -66, 5, "#ffffff"),
                 circle(44, -10, 10, "#ffd23f"), circle(44, -10, 4, "#ff8a3d"), circle(-46, -6, 9, "#ff8fb0"), circle(-46, -6, 3.5, "#ffd23f")]
     elif kind == "planks":

@@ -11,7 +11,7 @@ PLACES = [
     P(1, name="maple", sky=("#4aa8ff", "#e4f6ff"), far="town", farcol="#a9c8f0", roofs=("gable", "flat"), mid=mid_town("maple"), side="left",
       edge=("bushes", "#3f9e4d"), ground=("#58b457", "#2f7d4a"), tile=("grass", "#86d46c")),
     P(2, name="farm", sky=("#52b4ff", "#fff4d0"), far="fields", farcol="#d9d27a", mid=mid_town("farm"), side="right",
-      edge=("fence", "#fff1d6"), ground=("#8cc850", "#4f8f3a"), tile=("grass", "#a3d863")),
+      edge=("fence", "#fff1d6"), ground=("#8cc850", "#4f8f3a"), tile=("field", "#d2ae74")),
     P(3, name="harbour", sky=("#5a9ee0", "#d6eaf6"), far="sea", farcol="#6fb0e6", mid=mid_town("harbour"), side="right",
       edge=("quay",), hill="#a3abb8", ground=("#8d6a4a", "#5e4434"), tile=("planks", "#c0925e")),
     P(4, name="dune", sky=("#3da0ff", "#ffe9b8"), far="dunes", farcol="#f5d59a", mid=mid_trees("dune"), side="right",
@@ -162,7 +162,7 @@ def ground_details(p, r):
     k = p.tile[0]
     pts = [(r.uniform(20, 1060), r.uniform(1600, 1900)) for _ in range(14)] + [(r.uniform(8, 48), r.uniform(700, 1550)) for _ in range(4)] + \
           [(r.uniform(1032, 1072), r.uniform(700, 1550)) for _ in range(4)]
-    if k in ("grass", "moss", "flag"):
+    if k in ("grass", "moss", "flag", "field"):
         out.append(tufts(pts, light(top, 0.2)))
         for x, y in pts[:6]:
             c = r.choice(("#ffd23f", "#ff8fb0", "#ffffff"))
