@@ -194,18 +194,26 @@ def ghost_shroom():
 def puffwing():
     back = (ellipse(0, 74, 36, 8, INK, 0, ' opacity=".22"')
             + line("M-12 74l-4-12M-4 74l0-14M4 74l4-12", "#3f9e4d", 4))
-    puffs = "".join(circle(54 * math.cos(a), -24 + 52 * math.sin(a), 16, "#fff", 6)
-                    for a in [i * math.pi / 7 for i in range(14)])
-    seeds = "".join(line(f"M{fmt(30 * math.cos(a))} {fmt(-24 + 30 * math.sin(a))}l{fmt(14 * math.cos(a))} {fmt(14 * math.sin(a))}",
-                         "#c9c3d9", 3) for a in [i * math.pi / 7 + .2 for i in range(14)])
-    body = (line("M0 28Q-6 44 4 58", "#3f9e4d", 7)
-            + leaf(-40, -10, 200, .95) + leaf(40, -10, -20, .95)
-            + puffs + circle(0, -24, 56, "#fff", 0) + seeds
-            + fill("M30-66Q64-40 44 6Q50-30 30-66Z", "#e6e0f2")
-            + circle(0, -18, 30, "#fff7c4", 5) + fill("M16-40Q34-22 18 6Q26-18 16-40Z", "#f0e08a"))
-    f = faces((-11, -22, 11, -22), (0, -6), 8,
-              normal_mouth=line("M-5-4Q0 0 5-4", INK, 3.5), happy_mouth=grin(0, -6, 9),
-              pain_mouth=wobble(0, -3, 8), anger_mouth=toothy(0, -6, 11, 9, 4))
+    # A dandelion clock: a ball of seed tufts on a green cup, flying on two leaves.
+    puffs = "".join(circle(54 * math.cos(a), -26 + 52 * math.sin(a), 15, "#fff", 6)
+                    for a in [i * math.pi / 8 for i in range(16)])
+    seeds = "".join(line(f"M{fmt(20 * math.cos(a))} {fmt(-26 + 20 * math.sin(a))}l{fmt(30 * math.cos(a))} {fmt(30 * math.sin(a))}",
+                         "#d9d3e6", 3) for a in [i * math.pi / 8 + .2 for i in range(16)])
+
+    def flier(x, y, turn):
+        return group(line("M0 0V-14", INK, 2.5) + line("M-7-20L0-14L7-20M0-14V-22", INK, 2.5)
+                     + ellipse(0, 2, 2.5, 3.5, "#a0703f", 0), transform=f"translate({x} {y}) rotate({turn})")
+
+    body = (line("M0 30Q-6 44 4 58", INK, 12) + line("M0 30Q-6 44 4 58", "#4fc24a", 6)
+            + leaf(-44, -6, 200, .95) + leaf(44, -6, -20, .95)
+            + puffs + circle(0, -26, 56, "#fff", 0) + seeds
+            + fill("M34-66Q66-40 46 6Q52-30 34-66Z", "#ebe6f4")
+            + line("M-40-50Q-30-66-12-72", "#fff", 0)
+            + shape("M-16 26Q-20 38 0 40Q20 38 16 26Q0 32-16 26Z", "#4fc24a", 4)
+            + flier(-70, -80, -20) + flier(64, -92, 24) + flier(80, -60, 40))
+    f = faces((-14, -28, 14, -28), (0, -10), 10,
+              normal_mouth=line("M-6-8Q0-3 6-8", INK, 4), happy_mouth=grin(0, -10, 10),
+              pain_mouth=wobble(0, -7, 9), anger_mouth=toothy(0, -10, 12, 10, 4))
     return back, body, f
 
 
