@@ -312,7 +312,7 @@ def teller(t):
     for a in acc:
         if a in ("whistle", "star", "bowtie", "vest", "punch", "bubble", "labcoat", "lei"):
             out.append(accessory(a))
-    out.append(prop(PROPS[TELLERS.index(t)], t["skin"] if t["hat"] != "bubble" else "#e7e9ef"))
+    out.append(g(prop(PROPS[TELLERS.index(t)], t["skin"] if t["hat"] != "bubble" else "#e7e9ef"), data_group="hands"))
     return svg(W, H, out)
 
 
@@ -322,7 +322,7 @@ def write_all(write):
     rows = [{"id": i} for i in range(17)]
     crop = [15, 0, 370, 370]
     return [{"each": rows, "pictures": {
-        "MapCharacter/{id}": {"size": [W, H], "file": "people/{id}.svg", "show": ["talk"]},
+        "MapCharacter/{id}": {"size": [W, H], "file": "people/{id}.svg", "show": ["talk", "hands"]},
         "laugh/{id}": {"size": [160, 160], "layers": [{"file": "people/{id}.svg", "show": ["laugh"], "crop": crop}]},
         "cry/{id}": {"size": [160, 160], "layers": [{"file": "people/{id}.svg", "show": ["cry"], "crop": crop}]},
     }}]
