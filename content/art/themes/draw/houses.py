@@ -249,6 +249,10 @@ def house(kind, pal, L, seed):
         out += [path("M20 720H440", stroke=dark(b, 0.3), stroke_width=6), circle(150, 620, 60, "#ff5a7a"), circle(290, 640, 50, "#a06bff"),
                 circle(220, 520, 40, "#ffd23f"), path("M150 680V900M290 690V900", stroke="#2f9440", stroke_width=14),
                 rect(190, 780, 80, 120, "#2f6f50", rx=30), L.glow(230, 420, 14, "#c6ff8a", "dusk night")]
+    if kind not in ("shrine", "stonetower", "glasstower", "bigtop", "watchtower", "tank"):
+        # the plants got here first: a vine climbs every house from one corner
+        left = seed % 2 == 0
+        out.append(creeper(40 if left else 420, 900, 120 if left else 340, 560 + (seed % 3) * 40, seed))
     return svg(W, H, out)
 
 

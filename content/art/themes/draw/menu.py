@@ -29,8 +29,8 @@ def street():
     land.append(tufts([(r.uniform(20, 1060), r.uniform(1600, 1900)) for _ in range(8)], "#4f7a5a"))
     # pools of lamplight on the pavement
     for x in (150, 930):
-        land.append(ellipse(x, 1462, 190, 44, "#ffcf6a", opacity=".22", data_lit="1"))
-        land.append(ellipse(x, 1462, 110, 26, "#ffdf8a", opacity=".25", data_lit="1"))
+        land.append(ellipse(x, 1462, 190, 44, "#ffb84a", opacity=".18", data_lit="1"))
+        land.append(ellipse(x, 1462, 110, 26, "#ffd27a", opacity=".3", data_lit="1"))
     return svg(1080, 1920, [sky, g(land)])
 
 
@@ -252,7 +252,7 @@ def write_all(write):
     write(N + "appicon.svg", app_icon())
     write(N + "title.svg", title())
     pics = {
-        "MainMenu/Street": {"size": [1080, 1920], "file": "street.svg", "palette": "night"},
+        "MainMenu/Street": {"size": [1080, 1920], "file": "street.svg", "show": ["night"], "palette": "night"},
         "MainMenu/Moon": {"size": [300, 300], "file": "moon.svg"},
         "MainMenu/Billboard": {"size": [BW, BH], "file": "billboard.svg", "show": ["frame"]},
         "MainMenu/Neon": {"size": [BW, BH], "file": "billboard.svg", "show": ["neon"]},
