@@ -513,8 +513,9 @@ def corner_prop(kind, x, y, s=1.0):
         out += [rect(-40, -100, 80, 100, "#3d8bfd", rx=10), rect(-40, -70, 80, 8, "#2450b0"), rect(-40, -34, 80, 8, "#2450b0"), ellipse(0, -100, 40, 10, "#2450b0"),
                 rect(10, -100, 30, 100, "#2450b0", opacity=".4")]
     elif kind == "basalt":
-        out += [path("M-60 0L-30 -60L10 -40L40 -80L60 0Z", "#5e4555"), path("M-30 -60L-20 -20L10 -40", stroke="#ff7a2e", stroke_width=6, stroke_linejoin="round"),
-                path("M-30 -60L-20 -20L10 -40", stroke="#ffd23f", stroke_width=6, stroke_linejoin="round", data_group="dusk night", data_lit="1")]
+        out += [ellipse(0, -16, 70, 24, "#5e4555"), ellipse(0, -18, 54, 16, "#ff7a2e"), ellipse(-8, -20, 30, 8, "#ffd23f"),
+                ellipse(0, -18, 54, 16, "#ff9a3e", opacity=".6", data_group="dusk night", data_lit="1"),
+                circle(20, -40, 8, "#ff7a2e"), circle(26, -58, 5, "#ff9a3e"), path("M-70 -10L-50 -44L-30 -14Z", "#4a3644"), path("M40 -8L58 -36L76 -6Z", "#4a3644")]
     elif kind == "flag":
         out += [rect(-30, -120, 60, 120, "#c2c2a4"), rect(-40, -130, 80, 20, "#a6a68a"), rect(-30, -120, 12, 120, "#a6a68a"),
                 path("M-30 -20Q0 -80 30 -110", stroke="#3f9e4d", stroke_width=8, stroke_linecap="round"), ellipse(10, -80, 12, 7, "#4fc24a")]

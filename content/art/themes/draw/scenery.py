@@ -29,7 +29,7 @@ PLACES = [
     P(10, name="iron", sky=("#7f9cc0", "#dde2ea"), far="factories", farcol="#aab4c6", mid=mid_trees("iron"), side="right",
       edge=("rail",), ground=("#8a8f99", "#5a5f6a"), tile=("plate", "#a9afbb")),
     P(11, name="lava", sky=("#5aa8ff", "#ffd8b0"), far="islands", farcol="#a89aa8", mid=mid_trees("lava"), side="right",
-      edge=("rocks", "#5e4555"), ground=("#6a5060", "#3e2c3a"), tile=("basalt", "#8f7684")),
+      edge=("rocks", "#5e4555"), ground=("#6a5060", "#3e2c3a"), tile=("basalt", "#9a8290")),
     P(12, name="ruins", sky=("#5ab0e8", "#e4f7dc"), far="jungle", farcol="#86c48a", mid=mid_trees("ruins"), side="right",
       edge=("bushes", "#2f8a45"), ground=("#4f9a48", "#2a6a3a"), tile=("flag", "#b9b99b")),
     P(13, name="canyon", sky=("#4aa0f0", "#ffe2b8"), far="mesas", farcol="#e8a888", mid=mid_trees("canyon"), side="right",
