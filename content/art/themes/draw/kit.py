@@ -237,3 +237,25 @@ def moon(cx, cy, r, col="#fff1c2"):
 
 def sun(cx, cy, r, col="#ffe27a"):
     return "".join([circle(cx, cy, r * 1.6, col, opacity=".25"), circle(cx, cy, r, col)])
+
+
+def silhouette(fragment, width):
+    """The same drawing in ink, fattened by width on every side: laid under a drawing it outlines the whole as one sticker.
+    Translucent parts (smoke, glows) and lit parts are left out, so the outline follows the solid shape."""
+    import re
+
+    def fat(m):
+        tag = m.group(0)
+        if "opacity=" in tag or "data-lit" in tag or 'fill="none"' in tag and "stroke=" not in tag:
+            return ""
+        sw = re.search(r'stroke-width="([0-9.]+)"', tag)
+        has_stroke = re.search(r' stroke="(?!none)', tag)
+        tag = re.sub(r' fill="(?!none)[^"]*"', ' fill="%s"' % INK, tag)
+        if has_stroke and sw:
+            tag = re.sub(r' stroke="[^"]*"', ' stroke="%s"' % INK, tag)
+            tag = tag.replace(sw.group(0), 'stroke-width="%s"' % f(float(sw.group(1)) + 2 * width))
+        else:
+            tag = tag.replace("/>", ' stroke="%s" stroke-width="%s" stroke-linejoin="round" stroke-linecap="round"/>' % (INK, f(2 * width)))
+        return tag
+
+    return re.sub(r"<(path|rect|circle|ellipse)\b[^>]*/>", fat, fragment)

@@ -144,7 +144,9 @@ def world():
         L = Lights(i)
         s = SCALE * {6: 0.85, 16: 1.3}.get(i, 1.0)
         out.append(ellipse(x, y + 6, 150, 34, "#2b1b3d", opacity=".12"))
-        out.append(g(LANDMARKS[i](L), transform="translate(%d %d) scale(%s)" % (x, y, f(s))))
+        drawing = LANDMARKS[i](L)
+        # a place can be tapped, so it wears the ink outline of things that can be touched
+        out.append(g([silhouette(drawing, 6 / s), drawing], transform="translate(%d %d) scale(%s)" % (x, y, f(s))))
     return svg(MW, MH, out)
 
 
