@@ -7,6 +7,10 @@ bottom edge to the hit-point pips, and a 6-unit outline is about 5 units on the 
 
 INK = "#2b1b3d"
 
+# The pieces show the frame at 185 / 210 of its size, so every line is drawn this much heavier to keep an outline
+# of 6 units on the board.
+WEIGHT = 210 / 185
+
 
 def fmt(v):
     return f"{v:.2f}".rstrip("0").rstrip(".") if isinstance(v, float) else str(v)
@@ -14,7 +18,8 @@ def fmt(v):
 
 def shape(d, fill, sw=6, extra=""):
     """A touchable shape: base colour with a round-joined ink outline."""
-    stroke = f' stroke="{INK}" stroke-width="{fmt(sw)}" stroke-linejoin="round" stroke-linecap="round"' if sw else ""
+    stroke = (f' stroke="{INK}" stroke-width="{fmt(sw * WEIGHT)}" stroke-linejoin="round" stroke-linecap="round"'
+              if sw else "")
     return f'<path d="{d}" fill="{fill}"{stroke}{extra}/>'
 
 
@@ -24,16 +29,16 @@ def fill(d, colour, extra=""):
 
 
 def line(d, colour=INK, sw=4, extra=""):
-    return f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{fmt(sw)}" stroke-linecap="round" stroke-linejoin="round"{extra}/>'
+    return f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{fmt(sw * WEIGHT)}" stroke-linecap="round" stroke-linejoin="round"{extra}/>'
 
 
 def circle(cx, cy, r, colour, sw=6, extra=""):
-    stroke = f' stroke="{INK}" stroke-width="{fmt(sw)}"' if sw else ""
+    stroke = f' stroke="{INK}" stroke-width="{fmt(sw * WEIGHT)}"' if sw else ""
     return f'<circle cx="{fmt(cx)}" cy="{fmt(cy)}" r="{fmt(r)}" fill="{colour}"{stroke}{extra}/>'
 
 
 def ellipse(cx, cy, rx, ry, colour, sw=6, extra=""):
-    stroke = f' stroke="{INK}" stroke-width="{fmt(sw)}" stroke-linejoin="round"' if sw else ""
+    stroke = f' stroke="{INK}" stroke-width="{fmt(sw * WEIGHT)}" stroke-linejoin="round"' if sw else ""
     return f'<ellipse cx="{fmt(cx)}" cy="{fmt(cy)}" rx="{fmt(rx)}" ry="{fmt(ry)}" fill="{colour}"{stroke}{extra}/>'
 
 
@@ -99,7 +104,7 @@ def mouth_open(mx, my, w=16, tongue="#ff7b8a"):
 
 def mouth_teeth(mx, my, w=15):
     return (f'<rect x="{fmt(mx - w)}" y="{fmt(my - 6)}" width="{fmt(2 * w)}" height="14" rx="6" fill="#fff" '
-            f'stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'stroke="{INK}" stroke-width="{fmt(4 * WEIGHT)}" stroke-linejoin="round"/>'
             + line(f"M{fmt(mx - w / 3)} {fmt(my - 5)}V{fmt(my + 7)}M{fmt(mx + w / 3)} {fmt(my - 5)}V{fmt(my + 7)}", INK, 3))
 
 

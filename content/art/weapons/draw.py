@@ -6,7 +6,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "heroes"))
-from pen import INK, shape, fill, line, circle, ellipse, svg, group, fmt  # noqa: E402
+from pen import INK, WEIGHT, shape, fill, line, circle, ellipse, svg, group, fmt  # noqa: E402
 
 WOOD, WOOD_S, WOOD_H = "#e9b06b", "#c4813f", "#ffd9a0"
 STEEL, STEEL_S, STEEL_H = "#c9d3e3", "#8d99b3", "#f4f8ff"
@@ -234,7 +234,8 @@ def main():
     here = os.path.dirname(os.path.abspath(__file__))
     for name, draw in WEAPONS.items():
         with open(os.path.join(here, f"{name}.svg"), "w") as out:
-            out.write(svg(draw(6), "-80 -145 160 180"))
+            # Shown at its own size, so its outline is the plain 6 units.
+            out.write(svg(draw(6 / WEIGHT), "-80 -145 160 180"))
 
 
 if __name__ == "__main__":
