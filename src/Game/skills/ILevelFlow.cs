@@ -1,6 +1,6 @@
 namespace Thornswipe;
 
-/// <summary>What the missions need of the running level: its number, theme, tutorial step and panels.</summary>
+/// <summary>What the missions and the level's interface need of the running level: its number, theme, tutorial step, panels and records.</summary>
 public interface ILevelFlow
 {
     /// <summary>The global level number.</summary>
@@ -23,4 +23,10 @@ public interface ILevelFlow
 
     /// <summary>The node that trails fly under ("Canvas").</summary>
     Node Canvas { get; }
+
+    /// <summary>Writes the theme's resume record and the carried skills.</summary>
+    void SaveCurLevelInitInfo();
+
+    /// <summary>Deletes the theme's resume record.</summary>
+    void DeleteCurLevelInitInfo();
 }

@@ -26,6 +26,10 @@ public class MissionTests
         }
 
         public Node Canvas => canvas;
+
+        public void SaveCurLevelInitInfo() => Calls.Add("SaveResume");
+
+        public void DeleteCurLevelInitInfo() => Calls.Add("DeleteResume");
     }
 
     private static string Entry(string nums = "0", string kind2 = "0", string merges = "0", string max = "0", string spawn = "2", string level = "1")

@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Thornswipe;
+
+public sealed partial class GameUIManager
+{
+    /// <summary>
+    /// The level's interface over the board: funds and the menu at the top, the level counter and the missions below
+    /// them, the banner, and the settings, menu bar, introduction card, leave window and cover above everything.
+    /// </summary>
+    public static Node Build(World world, ILevelFlow level)
+    {
+        Words Phrase(string key) => world.Locale.Phrase(key);
+        var ui = new GameUIManager { Level = level };
+        var canvas = new Node("Canvas") { Fill = Vector4.Zero };
+
+        var top = canvas.Add(new Node("Top") { Size = new Vector2(World.Width, 140), Position = new Vector2(0, 880) });
+        var gold = top.Add(Ui.Counter("Gold", "Currency/Coin", new Vector2(280, 84)));
+        gold.Position = new Vector2(-360, 0);
+        var diamond = top.Add(Ui.Counter("Diamond", "Currency/Diamond", new Vector2(280, 84)));
+        diamond.Position = new Vector2(-60, 0);
+        var menu = top.Add(Ui.Button("MenuButton", Role.Menu, "", new Vector2(110, 110), ui.OpenOrCloseMenuBar));
+        menu.Position = new Vector2(440, 0);
+        menu.Get("Face").Add(new Node("Icon") { Size = new Vector2(64, 64), Position = new Vector2(0, 6) }).Add(new Image("Ui/Menu") { RaycastTarget = false });
+
+        var counter = canvas.Add(SwitchLevels.Build("LevelNum"));
+        counter.Position = new Vector2(0, 760);
+        var missions = canvas.Add(MissionPanel.Build());
+        missions.Position = new Vector2(0, 560);
+
+        var banner = canvas.Add(new Node("ShowLevelPanel") { Size = new Vector2(World.Width, 300), Position = new Vector2(0, 260), Active = false });
+        banner.Add(new Box(Palette.Ink.WithAlpha(170)));
+        banner.Add(Ui.Title("ThemeLevel", "", new Vector2(900, 120), 96)).Position = new Vector2(0, 50);
+        banner.Add(Ui.Title("ThemeName", "", new Vector2(900, 80), 56)).Position = new Vector2(0, -70);
+        banner.Add(new TouchIgnore());
+
+        var bar = canvas.Add(new Node("MenuBar") { Size = new Vector2(400, 300), Pivot = new Vector2(1, 1), Position = new Vector2(500, 810), Active = false });
+        bar.Add(new Slab(Role.Panel) { Gloss = false, Corner = 30 });
+        bar.Add(Ui.Button("SettingButton", Role.Skill, Phrase("Settings"), new Vector2(340, 110), ui.Setting, 48)).Position = new Vector2(-200, -90);
+        bar.Add(Ui.Button("LeaveButton", Role.Danger, Phrase("LeaveLevel"), new Vector2(340, 110), ui.BackToMainScene, 48)).Position = new Vector2(-200, -215);
+
+        var settings = canvas.Add(Ui.Panel("SettingPanel", Phrase("Settings"), new Vector2(860, 700), ui.Setting));
+        settings.Active = false;
+        // The sliding sheet is the panel's first child, as the slide expects.
+        settings.Get("Card").SetAsFirstSibling();
+        var sheet = settings.Get("Card");
+        sheet.Add(SoundSwitch(world, "Music", Phrase("Music"), () => MusicManager.Ins.musicMuted, on => MusicManager.Ins.set_music_mute(!on))).Position = new Vector2(0, 110);
+        sheet.Add(SoundSwitch(world, "Sound", Phrase("Sound"), () => MusicManager.Ins.soundMuted, on => MusicManager.Ins.set_sound_mute(!on))).Position = new Vector2(0, -60);
+
+        var introduction = canvas.Add(new Node("PlantIntroduction") { Size = new Vector2(World.Width * 2, World.Height), Position = new Vector2(220, 0), Hit = true, Active = false });
+        var card = new Node("Sheet") { Size = new Vector2(860, 900) };
+        introduction.Add(card);
+        introduction.Add(new Box(Palette.Dim) { RaycastTarget = true });
+        // The sheet's children by place: 0 its backing, 1 the picture, 2 the title, 3 the text, 4 the tunnel's extra line.
+        card.Add(new Node("Back") { Fill = Vector4.Zero }).Add(new Slab(Role.Panel) { Gloss = false, Depth = 18, Corner = 46 });
+        card.Add(new Node("Picture") { Size = new Vector2(300, 300), Position = new Vector2(0, 180) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        card.Add(Ui.Title("Title", "", new Vector2(760, 90), 64)).Position = new Vector2(0, -40);
+        card.Add(Ui.Body("Text", "", new Vector2(760, 260))).Position = new Vector2(0, -220);
+        card.Add(Ui.Body("Extra", Phrase("BarrierExtra_Portay"), new Vector2(760, 80), 34)).Position = new Vector2(0, -380);
+        introduction.Add(new Button(() => introduction.Active = false));
+
+        var leave = canvas.Add(Ui.Panel("ReturnToMainWindow", Phrase("LeaveLevel"), new Vector2(820, 600)));
+        leave.Active = false;
+        leave.Get("Card").Add(Ui.Body("Question", Phrase("LeaveLevelQuestion"), new Vector2(700, 220))).Position = new Vector2(0, 60);
+        leave.Get("Card").Add(Ui.Button("StayButton", Role.Go, Phrase("KeepPlaying"), new Vector2(330, 130), ui.CloseReturnToMainWindow, 44)).Position = new Vector2(-180, -170);
+        leave.Get("Card").Add(Ui.Button("LeaveButton", Role.Danger, Phrase("LeaveLevel"), new Vector2(330, 130), () => ui.Return(false), 44)).Position = new Vector2(180, -170);
+
+        var cover = canvas.Add(new Node("loadingpanel") { Size = new Vector2(World.Width, World.Height), Position = new Vector2(0, World.Height), Hit = true });
+        cover.Add(new Image("Ui/Curtain") { RaycastTarget = true });
+        cover.Add(new Curtain());
+
+        ui.Gold = gold.Get("Num").Get<Label>();
+        ui.Diamond = diamond.Get("Num").Get<Label>();
+        ui.LevelNum = counter;
+        ui.ShowLevelPanel = banner;
+        ui.MenuBar = bar;
+        ui.SettingPanel = settings;
+        ui.PlantIntroduction = introduction;
+        ui.ReturnToMainWindow = leave;
+        ui.loadingpanel = cover;
+        ui.NeedToMoveObj = [top];
+        canvas.Add(ui);
+        return canvas;
+    }
+
+    /// <summary>A labelled switch: green while the sound plays, grey while it is muted.</summary>
+    private static Node SoundSwitch(World world, string name, Words label, Func<bool> muted, Action<bool> set)
+    {
+        var row = new Node(name) { Size = new Vector2(700, 130) };
+        row.Add(Ui.Text("Label", label, new Vector2(380, 100), 52, Palette.Ink, outlined: false)).Position = new Vector2(-150, 0);
+        var toggle = row.Add(Ui.Button("Toggle", Role.Go, world.Locale.Phrase("On"), new Vector2(220, 110), null, 44));
+        toggle.Position = new Vector2(220, 0);
+        void Show()
+        {
+            bool on = !muted();
+            toggle.Get("Face").Get<Slab>().Role = on ? Role.Go : Role.Disabled;
+            toggle.Get("Face/Text").Get<Label>().Words = world.Locale.Phrase(on ? "On" : "Off");
+        }
+        toggle.Get<Button>().OnClick.Add(() =>
+        {
+            set(muted());
+            Show();
+        });
+        row.Add(new OnStart(Show));
+        return row;
+    }
+
+    /// <summary>Runs an action when its node first starts, for views that read state once it exists.</summary>
+    private sealed class OnStart(Action action) : Component
+    {
+        protected override void Start() => action();
+    }
+}

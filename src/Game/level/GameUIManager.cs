@@ -1,0 +1,222 @@
+namespace Thornswipe;
+
+/// <summary>
+/// The level's interface frame: lifts the cover when the level opens, shows the funds, keeps the panel in front,
+/// shows the level banner, slides the settings and the menu bar, shows a barrier's card, opens the theme-won panel,
+/// and leads out of the level.
+/// </summary>
+public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
+{
+    public const float CoverLift = 1.5f;
+    public const float CoverDrop = 0.8f;
+    public const float BannerTime = 2;
+
+    public Node? GameOverPanel { get; set; }
+
+    public Node? ResurrectPanel { get; set; }
+
+    public Node? WinPanel { get; set; }
+
+    public Node? NextLevelPanel { get; set; }
+
+    public Node SettingPanel { get; set; } = null!;
+
+    public Node? GetRewardBoxPanel { get; set; }
+
+    public Node? RewardBoxPanel { get; set; }
+
+    public Node PlantIntroduction { get; set; } = null!;
+
+    public InterfaceEnum CurrentPanel { get; set; } = InterfaceEnum.Game;
+
+    public Node loadingpanel { get; set; } = null!;
+
+    public Node LevelNum { get; set; } = null!;
+
+    public Label Gold { get; set; } = null!;
+
+    public Label Diamond { get; set; } = null!;
+
+    public Node ReturnToMainWindow { get; set; } = null!;
+
+    public Node ShowLevelPanel { get; set; } = null!;
+
+    public string[] PlantImages { get; private set; } = [];
+
+    public Node[] NeedToMoveObj { get; set; } = [];
+
+    public Node MenuBar { get; set; } = null!;
+
+    /// <summary>The running level, which the scene binds when it builds the board.</summary>
+    public ILevelFlow Level { get; set; } = null!;
+
+    private float coverHome;
+
+    protected override void Start()
+    {
+        coverHome = loadingpanel.Y;
+        loadingpanel.Active = true;
+        loadingpanel.Y = 0;
+        loadingpanel.MoveY(coverHome, CoverLift).SetEase(Ease.InOutQuad).OnComplete(() => loadingpanel.Active = false);
+        RefreshPlayerFunds();
+        CurrentPanel = InterfaceEnum.Game;
+        PlantImages = [.. World.Resources.PicturesUnder("GuidePanel/Plant").Select(p => p.Path)];
+        int notch = Controller.Ins.isScreenFlowSea;
+        if (notch > 0)
+        {
+            foreach (var node in NeedToMoveObj)
+                node.Y -= notch;
+        }
+        Controller.Ins.FundsChanged += RefreshPlayerFunds;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.HasCurrent && World.Current.Find<Controller>() is { } controller)
+            controller.FundsChanged -= RefreshPlayerFunds;
+    }
+
+    public void RefreshPlayerFunds()
+    {
+        var info = LocalStorage.Ins.userinfo;
+        Gold.Text = info.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Diamond.Text = info.Diamond.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // ---- leaving ----
+
+    public void BackToMainScene() => ReturnToMainWindow.Active = true;
+
+    public void CloseReturnToMainWindow() => ReturnToMainWindow.Active = false;
+
+    /// <summary>Leaves the level; won is set only by the tutorial's last win.</summary>
+    public void Return(bool won)
+    {
+        ReturnToMainWindow.Active = false;
+        if (World.Prefs.HasKey(Keys.SaveInfo))
+            World.Prefs.DeleteKey(Keys.SaveInfo);
+        BannerClosed?.Invoke();
+        if (won)
+            Level.DeleteCurLevelInitInfo();
+        else
+            Level.SaveCurLevelInitInfo();
+        Controller.Ins.isGuide = false;
+        loadingpanel.Active = true;
+        loadingpanel.SetAsLastSibling();
+        loadingpanel.MoveY(0, CoverDrop).SetEase(Ease.OutBounce).OnComplete(() => StartRoutine(Leave()));
+    }
+
+    /// <summary>The banner ad goes when the level is left.</summary>
+    public static event Action? BannerClosed;
+
+    private IEnumerator<Wait?> Leave()
+    {
+        yield return Wait.Seconds(0.5);
+        var controller = Controller.Ins;
+        controller.IsExitfromlevel = true;
+        World.LoadScene(controller.UnlockNewThemes ? Scenes.Map : Scenes.Main);
+    }
+
+    /// <summary>Whether the cover is down over the screen.</summary>
+    public bool Covering => loadingpanel.Active;
+
+    // ---- panels ----
+
+    public void Setting()
+    {
+        MusicManager.Ins.playHintSound();
+        var sheet = SettingPanel.Child(0);
+        if (SettingPanel.Active)
+        {
+            sheet.MoveY(2000, 0.3f).OnComplete(() =>
+            {
+                SettingPanel.Active = false;
+                CurrentPanel = InterfaceEnum.Game;
+            });
+        }
+        else
+        {
+            SettingPanel.Active = true;
+            sheet.Y = 2000;
+            sheet.MoveY(0, 0.3f).SetEase(Ease.OutCubic).OnComplete(() => CurrentPanel = InterfaceEnum.setting);
+        }
+    }
+
+    public void OpenOrCloseMenuBar()
+    {
+        MusicManager.Ins.playHintSound();
+        if (MenuBar.Active)
+            CloseMenuBar();
+        else
+        {
+            MenuBar.Active = true;
+            MenuBar.Scale = new Vector2(1, 0);
+            MenuBar.ScaleTo(Vector2.One, 0.2f);
+        }
+    }
+
+    private void CloseMenuBar() => MenuBar.ScaleTo(new Vector2(1, 0), 0.2f).OnComplete(() => MenuBar.Active = false);
+
+    protected override void Update()
+    {
+        // A press that lands on no control closes the menu bar.
+        if (World.Input.PressedThisFrame && MenuBar.Active && World.Input.Selected is null)
+            CloseMenuBar();
+    }
+
+    public void ShowThemeLevel()
+    {
+        ShowLevelPanel.Active = true;
+        var theme = Level.theme;
+        int n = Level.CurScenesLevel + 1 - theme.Level;
+        ShowLevelPanel.Get("ThemeLevel").Get<Label>().Words = World.Locale.Phrase("LevelN").Format(n);
+        ShowLevelPanel.Get("ThemeName").Get<Label>().Words = new Words(theme.ENName, theme.CHName, theme.CHFNmae);
+        Timer.Schedule(this, BannerTime, () => ShowLevelPanel.Active = false);
+    }
+
+    public IEnumerator<Wait?> FinishedAllLevel()
+    {
+        Level.DeleteCurLevelInitInfo();
+        if (WinPanel is not null)
+            WinPanel.Active = true;
+        yield return Wait.Seconds(3);
+    }
+
+    // ---- introductions ----
+
+    private static readonly Dictionary<BarrierType, (string Picture, Words Title, Words Text)> Barriers = new()
+    {
+        [BarrierType.BlackHole] = ("Barrier/BlackHole", new("Black hole", "黑洞", "黑洞"), new(
+            "Be careful, except for flying parts, any other parts falling into the black hole will be destroyed!",
+            "小心，除了飞行的部件，其他任何部件掉进黑洞都会被毁灭!",
+            "小心，除了飛行的部件，其他任何部件掉進黑洞都會被毀滅!")),
+        [BarrierType.Portay] = ("Barrier/Portay", new("Time tunnel", "时空隧道", "時空隧道"), new(
+            "Except for flying parts, other parts will be transported to any blank space without being hurt!",
+            "除了飞行部件，其他部件都会传送到任意空白处，不会受到伤害!",
+            "除了飛行部件，其他部件都會傳送到任意空白處，不會受到傷害！")),
+        [BarrierType.Glue] = ("Barrier/Glue", new("Chewing gum", "口香糖", "口香糖"), new(
+            "Except for flying parts, other parts will be stuck. If stuck, you can't move!",
+            "除了飞行部件，其他部件都会被黏住，黏住就动不了了哦!",
+            "除了飛行部件，其他部件都會被黏住，黏住就動不了了哦!")),
+    };
+
+    public void Obstac1leIntroduction(BarrierType type)
+    {
+        var sheet = PlantIntroduction.Child(0);
+        sheet.Position = new Vector2(-1000, 80);
+        PlantIntroduction.Active = true;
+        var button = PlantIntroduction.Get<Button>();
+        button.Interactable = false;
+        var picture = sheet.Child(1).Get<Image>();
+        picture.Sprite = null;
+        if (Barriers.TryGetValue(type, out var card))
+        {
+            picture.Sprite = card.Picture;
+            sheet.Child(2).Get<Label>().Words = card.Title;
+            sheet.Child(3).Get<Label>().Words = card.Text;
+        }
+        picture.SetNativeSize();
+        sheet.Child(4).Active = type == BarrierType.Portay;
+        sheet.MoveX(-220, 0.6f).OnComplete(() => button.Interactable = true);
+    }
+}
