@@ -15,6 +15,7 @@ def camp(L):
     # big tent
     out.append(poly([(-190, 0), (-60, -250), (70, 0)], "#7dae4a"))
     out.append(poly([(-60, -250), (70, 0), (-20, 0)], "#5b8a35"))
+    out.append(path("M-170 -20L-70 -214", stroke="#a8d070", stroke_width=8, stroke_linecap="round"))
     out.append(poly([(-100, 0), (-60, -110), (-20, 0)], "#3c5c24"))
     out.append(path("M-60 -250L-60 -110", stroke="#3c5c24", stroke_width=4))
     out.append(rect(-64, -270, 8, 24, "#8a5a33"))
@@ -67,6 +68,7 @@ def farm(L):
     # windmill
     out.append(poly([(70, 0), (100, -300), (160, -300), (190, 0)], "#fff1d6"))
     out.append(poly([(130, -300), (160, -300), (190, 0), (150, 0)], "#e2cfa8"))
+    out.append(path("M82 -20L106 -280", stroke="#ffffff", stroke_width=8, stroke_linecap="round"))
     out.append(path("M84 -320Q130 -380 176 -320Z", "#8c3a2e"))
     out.append(L.window(116, -200, 28, 40, "#9fd3ff", rx=12))
     out.append(rect(114, -70, 32, 70, "#7a4b2a", rx=14))
@@ -106,6 +108,7 @@ def harbour(L):
         t0, t1 = -y0 / 330, (-y0 + 60) / 330
         out.append(poly([(90 + 22 * t0, y0), (200 - 22 * t0, y0), (200 - 22 * t1, y0 - 60), (90 + 22 * t1, y0 - 60)], "#ff5a5f"))
     out.append(poly([(160, -330), (178, -330), (200, 0), (176, 0)], "#2b1b3d", opacity=".12"))
+    out.append(path("M104 -20L122 -300", stroke="#ffffff", stroke_width=7, stroke_linecap="round", opacity=".7"))
     out.append(rect(102, -346, 86, 16, "#474260", rx=3))
     out.append(rect(112, -400, 66, 54, "#fff1c2", rx=4))
     out.append(rect(112, -400, 66, 54, LIT, rx=4, data_group="dusk night", data_lit="1"))
@@ -327,6 +330,7 @@ def lava(L):
     out = []
     out.append(poly([(-220, 0), (-60, -360), (40, -360), (220, 0)], "#7a5a6a"))
     out.append(poly([(-10, -360), (40, -360), (220, 0), (90, 0)], "#5e4555"))
+    out.append(path("M-196 -20L-70 -330", stroke="#9a7a8a", stroke_width=14, stroke_linecap="round"))
     out.append(path("M-60 -360Q-10 -380 40 -360Q30 -340 -10 -338Q-50 -340 -60 -360Z", "#ff7a2e"))
     out.append(path("M-30 -350Q-50 -250 -90 -180Q-110 -120 -100 -60", stroke="#ff8a3d", stroke_width=16, stroke_linecap="round"))
     out.append(path("M20 -350Q40 -260 70 -200", stroke="#ffb02e", stroke_width=12, stroke_linecap="round"))
@@ -382,6 +386,8 @@ def canyon(L):
     out.append(poly([(-150, -300), (-110, -300), (-90, 0), (-130, 0)], "#b84e2e"))
     for y in (-240, -170, -100):
         out.append(rect(-224, y, 120, 8, "#c2552f"))
+    out.append(rect(-216, -296, 60, 8, "#f08a5a", rx=4))
+    out.append(rect(136, -256, 50, 8, "#f59a6a", rx=4))
     out.append(poly([(110, 0), (130, -260), (230, -260), (240, 0)], "#e07a45"))
     out.append(poly([(190, -260), (230, -260), (240, 0), (200, 0)], "#b85a30"))
     # trestle bridge
@@ -422,6 +428,7 @@ def launch(L):
     out.append(path("M0 -470Q40 -420 40 -330V-80H-40V-330Q-40 -420 0 -470Z", "#fff7e6"))
     out.append(path("M0 -470Q40 -420 40 -330V-80H14V-330Q14 -420 0 -470Z", "#d9d2e4"))
     out.append(path("M0 -470Q22 -444 32 -400H-32Q-22 -444 0 -470Z", "#ff5a5f"))
+    out.append(path("M-26 -360Q-26 -300 -26 -220", stroke="#ffffff", stroke_width=8, stroke_linecap="round"))
     out.append(circle(0, -330, 18, "#3d8bfd"))
     out.append(circle(-5, -335, 6, "#9fd3ff"))
     out.append(rect(-40, -200, 80, 16, "#3d8bfd"))
@@ -487,6 +494,7 @@ def citadel(L):
         out.append(path("M%d -170Q%d -300 0 -340" % (x, x * 0.6), stroke="#4b7a62", stroke_width=5))
     for y in (-220, -270, -310):
         out.append(path("M-140 %dQ0 %d 140 %d" % (y + 50, y - 10, y + 50), stroke="#4b7a62", stroke_width=4, opacity=".7"))
+    out.append(path("M-110 -200Q-100 -280 -40 -318", stroke="#ffffff", stroke_width=10, stroke_linecap="round", opacity=".7"))
     out.append(circle(-40, -230, 40, "#ff5a7a"))
     out.append(circle(30, -210, 30, "#a06bff"))
     out.append(circle(-10, -280, 22, "#ffd23f"))

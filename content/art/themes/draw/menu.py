@@ -79,13 +79,22 @@ def billboard():
 
 
 def cloud_bank():
-    out = []
+    """Soft puffs along the top edge over a solid bank; a lighter row of puffs in front."""
     r = random.Random(8)
-    for i in range(9):
-        out.append(cloud(i * 130 + r.uniform(-30, 30), 380 + r.uniform(-60, 60), r.uniform(1.6, 2.2), "#c9cdf0", 1))
-    out.append(rect(-10, 400, 1100, 400, "#c9cdf0"))
-    for i in range(8):
-        out.append(cloud(i * 150 + 40, 460 + r.uniform(-30, 30), r.uniform(1.2, 1.6), "#e4e6fa", 1))
+    out = [rect(-10, 330, 1100, 480, "#c9cdf0")]
+    x = -40
+    while x < 1140:
+        rr = r.uniform(90, 140)
+        out.append(circle(x, 330 + r.uniform(-20, 30), rr, "#c9cdf0"))
+        x += rr * 1.2
+    x = -20
+    while x < 1140:
+        rr = r.uniform(60, 95)
+        out.append(circle(x, 470 + r.uniform(-20, 20), rr, "#e4e6fa"))
+        x += rr * 1.3
+    out.append(rect(-10, 470, 1100, 340, "#e4e6fa"))
+    for x in (180, 560, 900):
+        out.append(path("M%d 380q40 -40 90 -30" % x, stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".6"))
     return svg(1080, 800, out)
 
 
@@ -99,7 +108,9 @@ def store_house():
     for i in range(12):
         out.append(path("M%d 360h80v60a40 40 0 0 1 -80 0z" % (60 + i * 80), "#ff5a5f" if i % 2 else "#fff7e6"))
     out += [rect(100, 480, 560, 360, "#9fd3ff", rx=16), rect(100, 480, 560, 360, LIT, rx=16, data_group="night", data_lit="1"),
-            rect(700, 480, 220, 420, "#7a4b2a", rx=14), circle(890, 700, 10, "#ffd23f"), rect(60, 860, 960, 40, "#c8553d")]
+            rect(700, 480, 220, 420, "#7a4b2a", rx=14), circle(890, 700, 10, "#ffd23f"), rect(60, 860, 960, 40, "#c8553d"),
+            path("M950 900L940 820H1010L1000 900Z", "#e07a45"), circle(975, 790, 34, "#4fae4a"), circle(955, 770, 20, "#6fcf5f"),
+            path("M140 75l20 -20 20 20 -20 24z", "#3d8bfd", **ink(4)), path("M900 75l20 -20 20 20 -20 24z", "#3d8bfd", **ink(4))]
     return svg(1080, 900, out)
 
 
