@@ -329,7 +329,8 @@ def pinecone_knight():
 def thornbush():
     back = (shadow(0, 74, 58, 11)
             + ellipse(0, 70, 56, 12, "#c9a46a", 0, ' opacity=".6"')
-            + line("M-70 60h-14M-66 46h-10M-72 72h-10", "#fff7e6", 5))
+            # Dust kicked up behind it as it rolls.
+            + "".join(circle(x, y, r, "#e8d3a8", 3) for x, y, r in ((-66, 66, 9), (-78, 60, 6), (-56, 74, 6), (64, 70, 6))))
     spikes = "".join(shape(f"M{fmt(50 * math.cos(a - .16))} {fmt(2 + 50 * math.sin(a - .16))}"
                            f"L{fmt(72 * math.cos(a))} {fmt(2 + 72 * math.sin(a))}"
                            f"L{fmt(50 * math.cos(a + .16))} {fmt(2 + 50 * math.sin(a + .16))}Z", "#c9b26a", 4)
