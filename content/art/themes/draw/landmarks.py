@@ -215,23 +215,28 @@ def bamboo(L):
             out.append(rect(x - 10, y, 20, 5, dark(c, 0.2), rx=2))
         out.append(path("M%d %dq30 -20 52 -8q-28 12 -52 8z" % (x, -h + 60), dark(c, 0.05)))
         out.append(path("M%d %dq-30 -20 -52 -8q28 12 52 8z" % (x, -h + 130), dark(c, 0.1)))
-    # stilt house
-    for x in (-120, -50, 30, 100):
-        out.append(rect(x, -110, 14, 110, "#8a5a33"))
-    out.append(rect(-150, -124, 290, 20, "#a86a36"))
-    out.append(box(-120, -250, 240, 130, "#d9b98a"))
-    out.append(rect(-30, -240, 60, 120, "#b58a54"))
-    out.append(L.window(-100, -225, 50, 40, "#7a4b2a", lit=LIT_WARM))
-    out.append(L.window(50, -225, 50, 40, "#7a4b2a", lit=LIT_WARM))
-    out.append(path("M-185 -240Q-140 -250 -90 -330L90 -330Q140 -250 185 -240Q120 -270 0 -272Q-120 -270 -185 -240Z", "#5b4636"))
-    out.append(path("M-110 -330L0 -400L110 -330Z", "#6e5543"))
-    out.append(path("M-150 -380Q0 -300 150 -380", stroke="#5b4636", stroke_width=0))
-    out.append(path("M-60 -124L-90 0M-40 -124L-70 0", stroke="#8a5a33", stroke_width=6))
-    for y in (-100, -70, -40):
-        out.append(rect(-88 + (-y) * 0.0, y, 34, 5, "#8a5a33"))
-    out.append(path("M150 -250v60", stroke="#474260", stroke_width=3))
-    out.append(ellipse(150, -176, 16, 22, "#ff5a5f"))
-    out.append(ellipse(150, -176, 16, 22, "#ffb02e", data_group="dusk night", data_lit="1"))
+    # a three-roofed pagoda on a stone plinth
+    out.append(box(-130, -40, 260, 40, "#b8b0a0", rx=4))
+    tiers = [(-100, -150, 200, 110), (-80, -250, 160, 80), (-60, -330, 120, 64)]
+    for i, (x, y, w, h) in enumerate(tiers):
+        out.append(box(x, y, w, h, "#c8553d" if i == 0 else "#d9674a"))
+        for k in range(int(w / 40)):
+            out.append(L.window(x + 14 + k * 40, y + 16, 22, h * 0.45, "#7a3b22", rx=4, lit=LIT_WARM))
+        ww = w + 90
+        xx = x - 45
+        out.append(path("M%d %dQ%d %d %d %dH%dQ%d %d %d %dZ" % (xx, y + 4, xx + 40, y - 6, xx + 70, y - 40, xx + ww - 70, xx + ww - 40, y - 6, xx + ww, y + 4),
+                        "#2f6f73"))
+        out.append(path("M%d %dQ%d %d %d %d" % (xx + 10, y, xx + 40, y - 10, xx + 64, y - 34), stroke="#4a9a9e", stroke_width=6, stroke_linecap="round"))
+        out.append(path("M%d %dH%dQ%d %d %d %dZ" % (xx + ww / 2, y - 40, xx + ww - 70, xx + ww - 40, y - 6, xx + ww, y + 4), "#24575b"))
+    out.append(rect(-4, -420, 8, 60, "#474260"))
+    for k in range(3):
+        out.append(circle(0, -400 + k * 16, 7 - k, "#ffd23f"))
+    out.append(rect(-30, -90, 60, 90, "#7a3b22", rx=28))
+    # red lanterns from the lowest roof
+    for x in (-140, 140):
+        out.append(path("M%d -150v26" % x, stroke="#474260", stroke_width=3))
+        out.append(ellipse(x, -110, 16, 20, "#ff5a5f"))
+        out.append(ellipse(x, -110, 16, 20, "#ffb02e", data_group="dusk night", data_lit="1"))
     return "".join(out)
 
 
