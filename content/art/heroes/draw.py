@@ -11,9 +11,9 @@ from pen import (INK, shape, fill, line, circle, ellipse, group, shadow, svg, fm
                  eyes_pain, mouth_smile, mouth_open, mouth_teeth, sweat, cheeks)
 import importlib.util  # noqa: E402
 
-_spec = importlib.util.spec_from_file_location("weapons", os.path.join(HERE, "..", "weapons", "draw.py"))
-weapons = importlib.util.module_from_spec(_spec)
-_spec.loader.exec_module(weapons)
+_found = importlib.util.spec_from_file_location("weapons", os.path.join(HERE, "..", "weapons", "draw.py"))
+weapons = importlib.util.module_from_spec(_found)
+_found.loader.exec_module(weapons)
 
 SKIN = ("#ffcfa3", "#f2b385")
 TAN = ("#e8a77a", "#cf8a5c")
