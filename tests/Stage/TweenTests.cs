@@ -102,6 +102,33 @@ public sealed class TweenTests
         Assert.Equal(0, piece.Alpha);
     }
 
+    public static TheoryData<int, LoopType, int, int, float> LoopingSequences => new()
+    {
+        { 3, LoopType.Restart, 3, 3, 100 },
+        { 2, LoopType.Yoyo, 2, 1, 0 },
+        { 3, LoopType.Yoyo, 2, 2, 100 },
+    };
+
+    // A pass of 0.51 s ends between two frames, where a sequence's last call is easily stepped over.
+    [Theory]
+    [MemberData(nameof(LoopingSequences))]
+    public void A_looping_sequence_calls_what_lies_at_its_ends_each_time_it_gets_there(int loops, LoopType type, int starts, int ends, float x)
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        var calls = new List<string>();
+        piece.Sequence()
+            .AppendCallback(() => calls.Add("start"))
+            .Append(piece.MoveX(100, 0.51f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls.Add("end"))
+            .SetLoops(loops, type);
+
+        driver.Wait(0.51 * loops + 0.1);
+
+        Assert.Equal((starts, ends), (calls.Count(c => c == "start"), calls.Count(c => c == "end")));
+        Assert.Equal(x, piece.X);
+    }
+
     [Fact]
     public void Killing_with_complete_jumps_to_the_end_and_calls_back_and_a_plain_kill_stops_where_it_is()
     {

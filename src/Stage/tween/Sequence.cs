@@ -43,17 +43,19 @@ public sealed class Sequence : Tween
 
     protected override void Begin() { }
 
+    // A pass that starts again from one end calls its callbacks again; a yoyo turns without leaving its end, so
+    // what lies at the turn is called once.
+    protected override void Restarted(bool forward) => lastTime = forward ? -1 : end + 1;
+
     protected override void Apply(float eased)
     {
         float time = eased * end;
-        // A new pass of a looping sequence calls its callbacks again.
-        if (time < lastTime)
-            lastTime = -1;
         foreach (var (at, tween, call) in items)
         {
             if (call is not null)
             {
-                if (time >= at && lastTime < at)
+                // A callback runs when time passes it, either way.
+                if ((lastTime < at && time >= at) || (lastTime > at && time <= at))
                     call();
                 continue;
             }

@@ -121,6 +121,18 @@ public abstract class Tween
             return;
         prepared = true;
         Begin();
+        Restarted(Shown(0, 1) > Shown(0, 0));
+    }
+
+    /// <summary>A pass begins from one end, running forward or back: the first pass, and each pass of a restarting loop.</summary>
+    protected virtual void Restarted(bool forward) { }
+
+    // The linear progress shown at a point of a pass: yoyo passes run back on every second pass.
+    private float Shown(int pass, float linear)
+    {
+        if (LoopType == LoopType.Yoyo && pass % 2 == 1)
+            linear = 1 - linear;
+        return Backwards ? 1 - linear : linear;
     }
 
     /// <summary>Advances by so many seconds; false once the tween is over.</summary>
@@ -148,17 +160,17 @@ public abstract class Tween
         }
         while (time >= Duration - Hair && (Loops < 0 || passesDone + 1 < Loops))
         {
+            // Each pass is shown at its end before the next begins, so that what a sequence does at its end happens
+            // on every pass, however the frames fall.
+            Apply(Progress(Shown(passesDone, 1)));
             time = Math.Max(0, time - Duration);
             elapsed -= Duration;
             passesDone++;
+            if (LoopType == LoopType.Restart)
+                Restarted(Shown(passesDone, 1) > Shown(passesDone, 0));
         }
         bool last = time >= Duration - Hair;
-        float pass = last ? 1 : (float)(time / Duration);
-        if (LoopType == LoopType.Yoyo && passesDone % 2 == 1)
-            pass = 1 - pass;
-        if (Backwards)
-            pass = 1 - pass;
-        Apply(Progress(pass));
+        Apply(Progress(Shown(passesDone, last ? 1 : (float)(time / Duration))));
         updated?.Invoke();
         if (last)
         {
