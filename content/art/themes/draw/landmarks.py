@@ -24,6 +24,13 @@ def camp(L):
     for r_, c in ((62, "#fff7e6"), (50, "#ff5a5f"), (36, "#fff7e6"), (24, "#ff5a5f"), (11, "#ffd23f")):
         out.append(circle(185, -180, r_, c))
     out.append(path("M185 -180l42 -30", stroke="#8a5a33", stroke_width=5))
+    # a campfire, glowing after dark
+    out.append(path("M70 0l40 -16M70 -16l40 16", stroke="#7a4b2a", stroke_width=10, stroke_linecap="round"))
+    out.append(path("M90 -12Q74 -40 90 -70Q106 -40 90 -12Z", "#ff8a3d"))
+    out.append(path("M90 -14Q82 -30 90 -46Q98 -30 90 -14Z", "#ffd23f"))
+    out.append(circle(90, -30, 60, "#ffb84a", opacity=".25", data_group="dusk night", data_lit="1"))
+    out.append(path("M90 -12Q74 -40 90 -70Q106 -40 90 -12Z", "#ff9a3e", data_group="dusk night", data_lit="1"))
+    out.append(path("M90 -14Q82 -30 90 -46Q98 -30 90 -14Z", "#ffe27a", data_group="dusk night", data_lit="1"))
     # sandbags
     for i in range(4):
         out.append(ellipse(-150 + i * 42, -14, 24, 14, "#d9b98a"))
