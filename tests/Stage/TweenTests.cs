@@ -141,15 +141,18 @@ public sealed class TweenTests
             .AppendCallback(() => calls.Add("sequence call"));
         sequence.OnComplete(() => calls.Add("sequence"));
         var fade = piece.FadeTo(0, 1).OnComplete(() => calls.Add("fade"));
+        var pulse = piece.ScaleTo(2, 0.2f).SetLoops(4, LoopType.Yoyo);
         driver.Wait(0.5);
 
         move.Kill(complete: true);
         sequence.Kill(complete: true);
         fade.Kill();
+        pulse.Kill(complete: true);
         float alpha = piece.Alpha;
         driver.Wait(1);
 
         Assert.Equal(new Vector2(100, 60), piece.Position);
+        Assert.Equal(Vector2.One, piece.Scale);
         Assert.Equal(alpha, piece.Alpha);
         Assert.Equal(["move", "sequence call", "sequence"], calls);
     }

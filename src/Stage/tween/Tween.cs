@@ -91,8 +91,9 @@ public abstract class Tween
             return;
         if (complete)
         {
+            // The end is where the last pass ends: back at the start after an even number of yoyo passes.
             Prepare();
-            Apply(Progress(Backwards ? 0 : 1));
+            Apply(Progress(Shown(Loops < 0 ? passesDone : Loops - 1, 1)));
             Finish();
         }
         IsPlaying = false;
