@@ -288,3 +288,73 @@ public sealed class SetFlowTexMaterial : Component
         }
         """;
 }
+
+/// <summary>Turns a vertical swipe in the main menu into a window change: up opens the heroes or closes the store, down opens the store.</summary>
+public sealed class pellInputController : Component
+{
+    public const int FINGER_STATE_NULL = 0;
+    public const int FINGER_STATE_TOUCH = 1;
+    public const int FINGER_STATE_ADD = 2;
+
+    public float fingerActionSensitivity { get; private set; } = World.Width * 0.1f;
+
+    public Vector2 fingerBegin { get; private set; }
+
+    public Vector2 fingerCurrent { get; private set; }
+
+    public Vector2 fingerSegment { get; private set; }
+
+    public int fingerTouchState { get; private set; }
+
+    public IMainWindows Windows { get; set; } = null!;
+
+    protected override void Start()
+    {
+        fingerBegin = fingerCurrent = fingerSegment = Vector2.Zero;
+        fingerTouchState = FINGER_STATE_NULL;
+        fingerActionSensitivity = World.Width * 0.05f;
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.PressedThisFrame && fingerTouchState == FINGER_STATE_NULL)
+        {
+            fingerTouchState = FINGER_STATE_TOUCH;
+            fingerBegin = input.Position;
+        }
+        if (fingerTouchState == FINGER_STATE_TOUCH)
+        {
+            fingerCurrent = input.Position;
+            fingerSegment = fingerCurrent - fingerBegin;
+            if (fingerSegment.LengthSquared() > fingerActionSensitivity * fingerActionSensitivity)
+                toAddFingerAction();
+        }
+        if (input.ReleasedThisFrame)
+            fingerTouchState = FINGER_STATE_NULL;
+    }
+
+    public void toAddFingerAction()
+    {
+        fingerTouchState = FINGER_STATE_ADD;
+        if (MathF.Abs(fingerSegment.X) > MathF.Abs(fingerSegment.Y))
+        {
+            fingerSegment = fingerSegment with { Y = 0 };
+            return;
+        }
+        fingerSegment = fingerSegment with { X = 0 };
+        bool up = fingerSegment.Y > 0;
+        switch (Windows.openingWindow)
+        {
+            case windowname.Store when up:
+                Windows.BackToMain();
+                break;
+            case windowname.Main when up:
+                Windows.ClickOpenPlayers();
+                break;
+            case windowname.Main:
+                Windows.ClickOpenStore(StoreGoods.Diamond);
+                break;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+namespace Thornswipe.Tests.Game.Ui;
+
+public class BehaviourTests
+{
+    /// <summary>A GIF of one pixel with a frame for each delay, in hundredths of a second.</summary>
+    private static byte[] Gif(params int[] delays)
+    {
+        var bytes = new List<byte>();
+        bytes.AddRange("GIF89a"u8.ToArray());
+        bytes.AddRange([1, 0, 1, 0, 0x80, 0, 0, 0xff, 0, 0, 0, 0, 0xff]);
+        foreach (int delay in delays)
+        {
+            bytes.AddRange([0x21, 0xf9, 4, 0, (byte)delay, (byte)(delay >> 8), 0, 0]);
+            bytes.AddRange([0x2c, 0, 0, 0, 0, 1, 0, 1, 0, 0, 2, 2, 0x44, 0x01, 0]);
+        }
+        bytes.Add(0x3b);
+        return [.. bytes];
+    }
+
+    [Fact]
+    public void A_gif_plays_its_passes_and_keeps_its_last_frame_and_no_frame_is_shorter_than_a_frame_of_play()
+    {
+        var frames = global::Stage.Gif.Decode(Gif(0, 10))!;
+        Assert.Equal([global::Stage.Gif.ShortestDelay, 0.1f], frames.Select(f => f.Delay));
+
+        string file = Path.Combine(Path.GetTempPath(), $"thornswipe-{Guid.NewGuid():N}.gif");
+        File.WriteAllBytes(file, Gif(0, 10));
+        using var game = new GameWorld();
+        var image = new Image();
+        var gif = game.In(() =>
+        {
+            var node = game.Scene.Add(new Node("Gif"));
+            node.Add(image);
+            return node.Add(new SpriteGif { loopCount = 2, FileName = file });
+        });
+        var shown = new List<object?>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            if (image.Texture is { } texture && (shown.Count == 0 || shown[^1] != texture))
+                shown.Add(texture);
+        }
+        File.Delete(file);
+        // Two passes of two frames, then the last frame stays.
+        Assert.Equal(4, shown.Count);
+        Assert.Same(gif.Frames[1].Texture, image.Texture);
+    }
+
+    [Fact]
+    public void A_stepped_spin_counts_degrees_and_wraps_after_a_full_turn()
+    {
+        using var game = new GameWorld();
+        var spin = game.In(() => game.Scene.Add(new Node("Spin")).Add(new RotateAni { _RotateDir = RotateAni.RotateDir.Z, isDeadLock = true }));
+        for (int frame = 0; frame < 360; frame++)
+            game.Step();
+        Assert.Equal(360, spin.Z);
+        game.Step();
+        Assert.Equal(0, spin.Z);
+    }
+
+    [Fact]
+    public void A_self_hiding_object_shown_again_hides_three_seconds_after_the_second_showing()
+    {
+        using var game = new GameWorld();
+        var node = game.In(() => game.Scene.Add(new Node("Note")));
+        game.In(() => node.Add(new DeleteYourself()));
+        game.Run(2);
+        node.Active = false;
+        node.Active = true;
+        game.Run(2);
+        Assert.True(node.Active);
+        game.Run(1.2f);
+        Assert.False(node.Active);
+    }
+
+    private sealed class Windows : IMainWindows
+    {
+        public windowname openingWindow { get; set; } = windowname.Main;
+
+        public List<string> Calls { get; } = [];
+
+        public void BackToMain() => Calls.Add("Back");
+
+        public void ClickOpenPlayers() => Calls.Add("Players");
+
+        public void ClickOpenStore(StoreGoods goodtype) => Calls.Add("Store");
+    }
+
+    [Theory]
+    [InlineData(0, 20, "")]
+    [InlineData(0, 300, "Players")]
+    [InlineData(0, -300, "Store")]
+    [InlineData(300, 20, "")]
+    public void A_menu_swipe_changes_the_window_once_a_press(float dx, float dy, string call)
+    {
+        using var game = new GameWorld();
+        var windows = new Windows();
+        game.In(() => game.Scene.Add(new Node("Swipe")).Add(new pellInputController { Windows = windows }));
+        game.Step();
+        var input = game.World.Input;
+        input.Send(new PointerInput(PointerAction.Press, new Vector2(540, 900)));
+        game.Step();
+        for (int step = 1; step <= 4; step++)
+        {
+            input.Send(new PointerInput(PointerAction.Move, new Vector2(540 + dx * step / 2, 900 + dy * step / 2)));
+            game.Step();
+        }
+        input.Send(new PointerInput(PointerAction.Release, new Vector2(540 + dx * 2, 900 + dy * 2)));
+        game.Step();
+        Assert.Equal(call == "" ? [] : [call], windows.Calls);
+    }
+
+    [Fact]
+    public void Touches_pass_through_an_ignored_element_and_are_handed_on_by_a_passing_one()
+    {
+        using var game = new GameWorld();
+        int below = 0;
+        game.In(() =>
+        {
+            var under = game.Scene.Add(new Node("Under") { Size = new Vector2(400, 400), Hit = true });
+            under.Add(new Button(() => below++));
+            var glass = game.Scene.Add(new Node("Glass") { Size = new Vector2(400, 400), Hit = true });
+            glass.Add(new TouchIgnore());
+        });
+        game.Step();
+        Assert.Equal("Under", game.World.Input.Raycast(new Vector2(540, 960))!.Name);
+        game.World.Input.Send(new PointerInput(PointerAction.Press, new Vector2(540, 960)));
+        game.World.Input.Send(new PointerInput(PointerAction.Release, new Vector2(540, 960)));
+        game.Step();
+        Assert.Equal(1, below);
+    }
+}
