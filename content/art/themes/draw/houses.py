@@ -7,7 +7,16 @@ W, H = 460, 900
 
 
 def windows(L, x, y, cols, rows, w, h, gx, gy, col="#9fd3ff", rx=4, lit=LIT):
-    return "".join(L.window(x + c * gx, y + r_ * gy, w, h, col, rx=rx, lit=lit) for c in range(cols) for r_ in range(rows))
+    """A grid of windows, each with a pale sill and a glint at its upper left."""
+    out = []
+    for c in range(cols):
+        for r_ in range(rows):
+            wx, wy = x + c * gx, y + r_ * gy
+            out.append(L.window(wx, wy, w, h, col, rx=rx, lit=lit))
+            if rx < w / 3:
+                out.append(rect(wx - 5, wy + h - 2, w + 10, 8, "#fff7e6", rx=3))
+            out.append(rect(wx + 5, wy + 5, max(4, w * 0.2), max(4, h * 0.3), "#ffffff", rx=2, opacity=".35"))
+    return "".join(out)
 
 
 def creeper(x0, y0, x1, y1, seed):
