@@ -280,6 +280,7 @@ def rosa():
             + circle(12, 42, 3.5, "#ffd23f", 2) + circle(12, 52, 3.5, "#ffd23f", 2)
             + line("M-26 30Q-22 26-18 26", "#ffd23f", 4))
     return Hero(
+        skin=TAN,
         shoes=("#2d2438", 66),
         torso="M-30 22Q-36 50-28 58H28Q36 50 30 22Z", torso_colour=("#e8344f", "#a3203d"),
         legs="M-18 54V68Q-28 76-6 74V54M6 54V74Q28 76 18 68V54", legs_colour="#2b1b3d",
@@ -342,6 +343,7 @@ def nina():
                 + shape("M-32 48H32V56H-32Z", "#8a5a33", 3)
                 + shape("M-28 46H-18V60H-28Z", "#c9d3e3", 3) + shape("M18 46H26V62H18Z", "#ff5a5f", 3))
     return Hero(
+        skin=BROWN,
         shoes=("#3b3850", 66),
         torso_colour=("#6d6785", "#474260"), legs_colour="#d97814", dress=overalls, lashes=True,
         back=pony, weapon="ElectricDrill", weapon_at="translate(44 40) rotate(18) scale(.6)", weapon_front=True,
@@ -474,9 +476,10 @@ def ace():
     hoodie = (fill("M14 28H29Q33 48 26 55H10Z", "#6f38d6")
               + shape("M-14 24Q0 36 14 24", "none", 4) + line("M-6 30V44M6 30V44", "#fff", 3)
               + shape("M-14 44H14V54H-14Z", "#6f38d6", 3))
-    fists = (group(weapons.hit(6 / .42), transform="translate(-38 48) rotate(-20) scale(.42)")
-             + group(weapons.hit(6 / .42), transform="translate(46 46) rotate(18) scale(.42)"))
+    fists = (group(weapons.hit(6 / .42, TAN), transform="translate(-38 48) rotate(-20) scale(.42)")
+             + group(weapons.hit(6 / .42, TAN), transform="translate(46 46) rotate(18) scale(.42)"))
     return Hero(
+        skin=TAN,
         shoes=("#fff7e6", 66),
         torso_colour=("#9b5cff", "#6f38d6"), legs="M-22 52V66H-26Q-34 76-6 75V52M6 52V75Q34 76 26 66H22V52",
         legs_colour="#3b3850", back=board, dress=hoodie, hands=fists,

@@ -209,16 +209,17 @@ def candlestick(sw=6):
             + line("M-14 16Q-4 12 6 14", "#ffe39a", 3))
 
 
-def hit(sw=6):
-    # A taped fist, knuckles up, wrist at the grip.
-    return (shape("M-16 24V-14H16V24Q0 30-16 24Z", "#e0a47a", sw)
+def hit(sw=6, skin=("#f2b385", "#d98f63")):
+    # A taped fist, knuckles up, wrist at the grip; a hero can lend it his own skin.
+    return (shape("M-16 24V-14H16V24Q0 30-16 24Z", skin[0], sw)
+            + fill("M6-12H16V22Q12 26 6 26Z", skin[1])
             + shape("M-16-8H16V4H-16Z", "#f4efe2", sw * 0.6)
-            + shape("M-30-30Q-34-70-20-84Q-6-92 8-88Q28-86 32-66Q36-38 24-14H-18Q-28-20-30-30Z", "#f2b385", sw)
-            + fill("M20-80Q34-56 22-16H14Q28-48 20-80Z", "#d98f63")
+            + shape("M-30-30Q-34-70-20-84Q-6-92 8-88Q28-86 32-66Q36-38 24-14H-18Q-28-20-30-30Z", skin[0], sw)
+            + fill("M20-80Q34-56 22-16H14Q28-48 20-80Z", skin[1])
             + shape("M-26-66H30V-52H-26Z", "#f4efe2", sw * 0.6)
             + line("M-10-84V-68M8-86V-68", INK, 3)
-            + shape("M-30-38Q-44-34-38-20Q-30-12-18-20", "#f2b385", sw * 0.8)
-            + line("M-20-80Q-12-88 0-88", "#ffd9bf", 4))
+            + shape("M-30-38Q-44-34-38-20Q-30-12-18-20", skin[0], sw * 0.8)
+            + line("M-20-80Q-12-88 0-88", "#ffe3cf", 4))
 
 
 # The member name of each weapon skill, the drawing, and the point about which it turns.
