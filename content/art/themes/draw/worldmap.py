@@ -76,6 +76,15 @@ def world():
         out.append(poly([(x + 30, y - 130), (x + 70, y - 130), (x + 90, y), (x + 40, y)], "#b84e2e"))
     for x, y in ((2800, 2100), (3120, 1980), (2900, 1800)):
         out.append(ellipse(x, y, 110, 36, "#e8b06a"))
+    # a pond in the north woods, and little cottages along the way
+    out.append(ellipse(720, 760, 170, 100, "#f5dba0"))
+    out.append(ellipse(720, 760, 150, 84, "#3d9bea"))
+    out.append(path("M640 740q16 -10 32 0t32 0M720 790q16 -10 32 0", stroke="#7cc4f5", stroke_width=6, stroke_linecap="round"))
+    out.append(ellipse(770, 730, 26, 10, "#4fae4a"))
+    for cx, cy, body, roof in ((1330, 2200, "#fff1d6", "#c8553d"), (1420, 2170, "#bfe3ff", "#4a6fd1"), (1980, 1900, "#ffcf8a", "#8c3a2e"),
+                               (720, 1960, "#fff1d6", "#2f6f73"), (2180, 2300, "#fff1d6", "#c8553d")):
+        out.append(g([ellipse(0, 4, 50, 12, "#2b1b3d", opacity=".12"), box(-34, -50, 68, 50, body, rx=4), gable(-34, -50, 68, 34, roof, 8),
+                      rect(-8, -26, 16, 26, "#7a4b2a", rx=3)], transform="translate(%d %d)" % (cx, cy)))
     # ploughed fields by the farm and the camp's targets
     for fx, fy, c in ((1420, 2260, "#d9c66a"), (1980, 2250, "#b8d870"), (2060, 2620, "#e0b860")):
         out.append(g([rect(-120, -70, 240, 140, c, rx=20)] + [rect(-110, -60 + k * 28, 220, 10, dark(c, 0.12), rx=5) for k in range(5)],
@@ -103,7 +112,7 @@ def world():
         x, y = r.uniform(300, 3050), r.uniform(350, 2600)
         if min(math.hypot(x - sx, y - sy) for sx, sy in SPOTS) < 260:
             continue
-        if math.hypot(x - 1830, y - 1040) < 330 or (x > 2550 and y < 800):
+        if math.hypot(x - 1830, y - 1040) < 330 or (x > 2550 and y < 800) or math.hypot(x - 720, y - 760) < 200:
             continue
         near = min(range(len(SPOTS)), key=lambda k: math.hypot(x - SPOTS[k][0], y - SPOTS[k][1]))
         if near in (5, 14):
