@@ -140,15 +140,30 @@ public sealed class Channel : IDisposable
         reader = null;
     }
 
+    /// <summary>Holds the sound where it is, to go on later from there.</summary>
+    public void Hold()
+    {
+        held = true;
+        Apply();
+    }
+
+    public void Resume()
+    {
+        held = false;
+        Apply();
+    }
+
+    private bool held;
+
     private void Apply()
     {
         if (voice is not null)
-            voice.Gain = mute ? 0 : volume;
+            voice.Gain = mute || held ? 0 : volume;
     }
 
     internal void Pump()
     {
-        if (reader is null || voice is null)
+        if (reader is null || voice is null || held)
             return;
         while (voice.Queued < buffer.Length)
         {
