@@ -22,7 +22,8 @@ public readonly record struct Letterbox(float Scale, float Left, float Top)
 internal sealed class GlCanvas : IDisposable
 {
     private const uint Rgba8 = 0x8058;
-    private const int StencilBits = 8;
+    /// <summary>The stencil that Skia needs for clipping to paths; the window asks OpenGL for the same.</summary>
+    public const int StencilBits = 8;
 
     // The bars are the ink of the outlines, a little darker, so the picture's edge reads as a frame.
     private static readonly SKColor Bars = new(0x1c, 0x11, 0x29);
