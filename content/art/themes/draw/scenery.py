@@ -59,7 +59,7 @@ def sky(p, r):
                  stars(random.Random(6), 130, 0, 0, 1080, 640), circle(250, 220, 90, "#1b2a6a"), path("M250 130A90 90 0 0 0 250 310Z", "#3d8bfd")]
     else:
         day = [lingrad("skyday", [(0, top), (0.75, bottom), (1, bottom)]), rect(0, 0, 1080, 1920, "url(#skyday)"),
-               sun(180 if p.side == "right" else 900, 150, 60, "#fff2a8")]
+               sun(150 if p.side == "right" else 930, 225, 60, "#fff2a8")]
         for i in range(3):
             day.append(cloud(r.uniform(80, 1000), r.uniform(130, 330), r.uniform(0.6, 1.3)))
         sx = 170 if p.side == "right" else 910
@@ -68,7 +68,7 @@ def sky(p, r):
         for i in range(3):
             dusk.append(cloud(r.uniform(80, 1000), r.uniform(150, 330), r.uniform(0.6, 1.3), "#ffc2b8", 0.7))
         night = [lingrad("skynight", [(0, "#0f1440"), (0.7, "#2c3a86"), (1, "#45509c")]), rect(0, 0, 1080, 1920, "url(#skynight)"),
-                 stars(random.Random(p.id + 50), 90, 0, 0, 1080, 560), moon(900 if p.side == "left" else 170, 170, 56)]
+                 stars(random.Random(p.id + 50), 90, 0, 0, 1080, 560), moon(930 if p.side == "left" else 150, 225, 56)]
         night.append(cloud(700, 300, 0.8, "#6a74b8", 0.5))
     return g([g(day, data_group="day"), g(dusk, data_group="dusk", data_lit="1"), g(night, data_group="night", data_lit="1")],
              data_group="sky")
