@@ -20,9 +20,12 @@ public sealed class Resources(World world, string content) : IDisposable
 
     public bool HasPicture(string path) => Pictures.ContainsKey(path);
 
-    /// <summary>The pictures directly or indirectly under a folder, such as every icon under "GameSkill/Icon", by path.</summary>
+    /// <summary>
+    /// The pictures under a folder, such as every icon under "GameSkill/Icon", in natural order: numbered pictures by
+    /// their numbers, so that "Plant/2" comes before "Plant/10".
+    /// </summary>
     public IEnumerable<Picture> PicturesUnder(string folder) =>
-        Pictures.Values.Where(p => p.Path.StartsWith(folder + "/", StringComparison.Ordinal)).OrderBy(p => p.Path, StringComparer.Ordinal);
+        Pictures.Values.Where(p => p.Path.StartsWith(folder + "/", StringComparison.Ordinal)).OrderBy(p => p.Path, NaturalOrder.Instance);
 
     /// <summary>The picture drawn at so many pixels a unit, from the cache. Scales are rounded up in steps of an eighth.</summary>
     public SKImage Image(Picture picture, float pixelsPerUnit)
@@ -55,5 +58,39 @@ public sealed class Resources(World world, string content) : IDisposable
         foreach (var image in images.Values)
             image.Dispose();
         images.Clear();
+    }
+}
+
+/// <summary>Compares texts with their runs of digits taken as numbers.</summary>
+public sealed class NaturalOrder : IComparer<string>
+{
+    public static readonly NaturalOrder Instance = new();
+
+    public int Compare(string? a, string? b)
+    {
+        a ??= "";
+        b ??= "";
+        int i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            if (char.IsAsciiDigit(a[i]) && char.IsAsciiDigit(b[j]))
+            {
+                int startA = i, startB = j;
+                while (i < a.Length && char.IsAsciiDigit(a[i]))
+                    i++;
+                while (j < b.Length && char.IsAsciiDigit(b[j]))
+                    j++;
+                string numberA = a[startA..i].TrimStart('0'), numberB = b[startB..j].TrimStart('0');
+                int order = numberA.Length != numberB.Length ? numberA.Length.CompareTo(numberB.Length) : string.CompareOrdinal(numberA, numberB);
+                if (order != 0)
+                    return order;
+                continue;
+            }
+            if (a[i] != b[j])
+                return a[i].CompareTo(b[j]);
+            i++;
+            j++;
+        }
+        return (a.Length - i).CompareTo(b.Length - j);
     }
 }

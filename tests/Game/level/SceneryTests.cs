@@ -73,3 +73,15 @@ public class SceneryTests
         }
     }
 }
+
+public class ResourcesOrderTests
+{
+    [Fact]
+    public void Numbered_pictures_come_in_the_order_of_their_numbers()
+    {
+        using var game = new GameWorld();
+        var plants = game.World.Resources.PicturesUnder("GuidePanel/Plant").Select(p => p.Path).ToList();
+        Assert.Equal(Enumerable.Range(1, 13).Select(id => $"GuidePanel/Plant/{id}"), plants);
+        Assert.True(NaturalOrder.Instance.Compare("a/9b", "a/10a") < 0);
+    }
+}
