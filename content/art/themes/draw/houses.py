@@ -113,6 +113,23 @@ def house(kind, pal, L, seed):
                 path("M-10 500Q100 470 150 330H310Q360 470 470 500Q360 450 230 450Q100 450 -10 500Z", roofc),
                 poly([(150, 330), (230, 270), (310, 330)], dark(roofc, 0.1)), windows(L, 90, 530, 2, 1, 80, 70, 200, 0, col="#7a4b2a", lit=LIT_WARM),
                 door(195, 540, 70, 150, "#7a4b2a"), path("M200 714L170 900M260 714L230 900", stroke="#8a5a33", stroke_width=8)]
+    elif kind == "roundhut":
+        # a round reed hut on stilts over the marsh, nets drying on a pole
+        for x in (110, 190, 270, 350):
+            out.append(rect(x, 640, 16, 260, "#6b4a2e"))
+        out += [rect(70, 630, 320, 22, "#8a6a45"), path("M90 630V470Q230 430 370 470V630Z", b),
+                path("M300 455Q370 470 370 470V630H310Z", dark(b, 0.15)),
+                path("M40 490Q230 180 420 490Q330 450 230 450Q130 450 40 490Z", roofc),
+                path("M230 335Q330 390 420 490Q330 456 250 450Z", dark(roofc, 0.15))]
+        for i in range(9):
+            out.append(path("M%d %dl-10 30" % (60 + i * 42, 470 - abs(4 - i) * -2), stroke=dark(roofc, 0.25), stroke_width=5))
+        out += [L.window(130, 500, 60, 56, "#4c4a3a", rx=28, lit=LIT_WARM), door(250, 500, 70, 130, "#5b4636"),
+                path("M400 900V560M400 570L440 600", stroke="#6b4a2e", stroke_width=10),
+                path("M404 580Q440 640 430 720L404 700Z", "none", stroke="#d9d2b0", stroke_width=3),
+                path("M404 600l30 20M404 630l28 20M404 660l24 16", stroke="#d9d2b0", stroke_width=3),
+                path("M170 652L140 900M230 652L200 900", stroke="#8a6a45", stroke_width=8)]
+        for y in (700, 760, 820):
+            out.append(rect(140 - (y - 652) * 0.12, y, 60, 6, "#8a6a45"))
     elif kind == "pagoda":
         out += [box(90, 660, 280, 240, b), box(120, 470, 220, 150, b), box(150, 320, 160, 110, b)]
         for y, w in ((660, 380), (470, 320), (320, 250)):
@@ -275,7 +292,7 @@ SETS = [
     (("brickshop", ("#c8664a", "#474260", "#3ddc5f")), ("tenement", ("#d47a52", "#474260", "#fff7e6"))),
     (("stilt", ("#d9b98a", "#5b4636", "#fff7e6")), ("pagoda", ("#e6c79a", "#2f6f73", "#fff7e6"))),
     (("stall", ("#ffd6e6", "#ff5a5f", "#3d8bfd")), ("bigtop", ("#fff7e6", "#ff5a5f", "#fff7e6"))),
-    (("stilt", ("#9a8a5e", "#6b5a3a", "#fff7e6")), ("shack", ("#8a7a56", "#5b4636", "#3ddc5f"))),
+    (("roundhut", ("#a89a6a", "#b5a36a", "#fff7e6")), ("shack", ("#8a7a56", "#5b4636", "#3ddc5f"))),
     (("factory", ("#8d95a8", "#6d7588", "#fff7e6")), ("silo", ("#b5bccb", "#6d7588", "#fff7e6"))),
     (("research", ("#e7e9ef", "#ffb02e", "#fff7e6")), ("observatory", ("#d9d2e4", "#8d95a8", "#fff7e6"))),
     (("shrine", ("#b8b89a", "#8a8a70", "#fff7e6")), ("stonetower", ("#a6a68a", "#8a8a70", "#fff7e6"))),
