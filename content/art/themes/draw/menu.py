@@ -239,6 +239,20 @@ def title():
         out.append(leaf(x, y, rot, s))
     for x, y, a in ((70, 1300, 200), (110, 950, -10), (30, 620, 190), (1030, 1330, -20), (990, 1000, 190), (1070, 660, -10)):
         out.append(g(poly([(0, -14), (46, 0), (0, 14)], "#1f9a48", **ink(5)), transform="translate(%d %d) rotate(%d)" % (x, y, a)))
+    # a bramble ball rolling over the right-hand roof, and a pot cactus sulking on the left one
+    out.append(g([ellipse(0, 70, 70, 14, INK, opacity=".2"), circle(0, 0, 70, "#3f9e4d", **ink(7)), path("M20 -50Q50 -30 52 10Q40 40 10 56", stroke="#2f7a3a",
+                                                                                                    stroke_width=14, stroke_linecap="round")] +
+                 [g(poly([(-10, 0), (0, -30), (10, 0)], "#b8e07a", **ink(4)), transform="rotate(%d) translate(0 -66)" % a) for a in range(0, 360, 40)] +
+                 [ellipse(-22, -10, 12, 15, "#ffffff", **ink(4)), circle(-20, -8, 6, INK), ellipse(18, -10, 12, 15, "#ffffff", **ink(4)), circle(20, -8, 6, INK),
+                  path("M-30 -30L-10 -22M10 -22L30 -30", stroke=INK, stroke_width=6, stroke_linecap="round"),
+                  path("M-20 24Q0 14 20 24", stroke=INK, stroke_width=6, stroke_linecap="round")],
+                 transform="translate(930 1160) rotate(12)"))
+    out.append(g([path("M-40 0H40L32 40H-32Z", "#e07a45", **ink(6)), rect(-26, -90, 52, 92, "#45d194", rx=24, **ink(6)),
+                  path("M-26 -40Q-50 -40 -50 -70", stroke=INK, stroke_width=22, stroke_linecap="round"),
+                  path("M-26 -40Q-50 -40 -50 -70", stroke="#45d194", stroke_width=12, stroke_linecap="round"),
+                  ellipse(-10, -56, 7, 8, "#ffffff", **ink(3)), ellipse(10, -56, 7, 8, "#ffffff", **ink(3)), circle(-9, -55, 3, INK), circle(11, -55, 3, INK),
+                  path("M-18 -66H-4M4 -66H18", stroke=INK, stroke_width=4), path("M-8 -36Q0 -42 8 -36", stroke=INK, stroke_width=4, stroke_linecap="round")],
+                 transform="translate(150 1140) scale(1.1)"))
     # a giant flytrap bud peeking over the roofs
     out.append(path("M540 1330Q520 1200 560 1120", stroke=INK, stroke_width=40, stroke_linecap="round"))
     out.append(path("M540 1330Q520 1200 560 1120", stroke="#2f9440", stroke_width=28, stroke_linecap="round"))
