@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Serilog;
 using SkiaSharp;
@@ -106,6 +107,10 @@ internal sealed unsafe class GameWindow : IDisposable
             icon = System.Threading.Tasks.Task.Run(() => picture.Rasterise(IconPixels / MathF.Max(picture.Size.X, picture.Size.Y)));
         SDL_ShowWindow(window);
 
+        // Logging out or stopping the game from a terminal is a quit like any other: the game saves on its way out.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+
         ulong last = SDL_GetTicksNS();
         ulong period = (ulong)(framePeriod * 1e9);
         ulong due = last;
@@ -140,6 +145,14 @@ internal sealed unsafe class GameWindow : IDisposable
                     OnEvent(world, e);
             }
         }
+    }
+
+    /// <summary>Turns a signal into the quit event, which the frame loop hears on its own thread.</summary>
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     private void Present(World world)
