@@ -26,6 +26,9 @@ public sealed record WorldSetup
     public Action<string> OpenLink { get; init; } = _ => { };
 
     public HttpMessageHandler? Http { get; init; }
+
+    /// <summary>The player's data folder, where optional files such as settings are found; null when there is none.</summary>
+    public string? DataFolder { get; init; }
 }
 
 /// <summary>
@@ -101,6 +104,9 @@ public sealed partial class World : IDisposable
     public Web Web { get; }
 
     public Shaders Shaders { get; } = new();
+
+    /// <summary>The trigger areas, tested at every fixed step.</summary>
+    public Physics Physics { get; } = new();
 
     private Fonts? fonts;
 
@@ -216,6 +222,7 @@ public sealed partial class World : IDisposable
         {
             fixedTime -= FixedStep;
             Visit(fixedUpdating, component => component.FixedUpdate());
+            Physics.Step();
         }
 
         Visit(updating, component => component.Update());
