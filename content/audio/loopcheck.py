@@ -2,10 +2,14 @@
 """Measures how well a rendered piece loops.
 
   loopcheck.py period LONG.f32 CHANNELS N   -> relative difference between the second and third pass
-  loopcheck.py seam PIECE.f32 CHANNELS      -> jump across the loop point and the largest step elsewhere
+  loopcheck.py seam LOOP.f32 REF.f32 CHANNELS N
+                                            -> the jump across the loop point, the largest step anywhere,
+                                               and how well the loop's wrap matches the render it was cut
+                                               from (REF: the continuous render, the loop at sample N)
 
 Files are raw 32-bit float samples, interleaved. Prints one line of numbers; exits 1 when the
-result shows a fault (a wrong loop length, or a seam that jumps more than the music itself).
+result shows a fault (a loop length that does not match the score, or a loop point that breaks
+the music where the continuous render runs on).
 """
 import sys
 from array import array
@@ -39,18 +43,26 @@ def period(path, ch, n):
     return 0 if rel < 0.02 else 1
 
 
-def seam(path, ch):
+def seam(path, ref_path, ch, n):
+    """The loop played across its loop point (its last 10 ms, then its first 10 ms) against the same
+    stretch of the continuous render it was cut from, which runs on through that point unbroken."""
     x = load(path)
+    ref = load(ref_path)
     frames = len(x) // ch
-    worst_step = 0.0
-    worst_jump = 0.0
-    for c in range(ch):
-        s = x[c::ch]
-        steps = sorted(abs(s[i + 1] - s[i]) for i in range(frames - 1))
-        worst_step = max(worst_step, steps[int(len(steps) * 0.999)])
-        worst_jump = max(worst_jump, abs(s[0] - s[-1]))
-    print('seam-jump %.5f step-99.9%% %.5f' % (worst_jump, worst_step))
-    return 0 if worst_jump <= worst_step else 1
+    if frames != n:
+        print('loop is %d samples long, not %d' % (frames, n))
+        return 1
+    k = 441
+    wrap = x[(frames - k) * ch:] + x[:k * ch]
+    cont = ref[(n - k) * ch:(n + k) * ch]
+    sxy = sum(a * b for a, b in zip(wrap, cont))
+    sxx = sum(a * a for a in wrap)
+    syy = sum(b * b for b in cont)
+    corr = sxy / (sxx * syy) ** 0.5 if sxx > 0 and syy > 0 else 1.0
+    jump = max(abs(x[c] - x[(frames - 1) * ch + c]) for c in range(ch))
+    steps = sorted(abs(x[i + ch] - x[i]) for i in range(0, (frames - 1) * ch))
+    print('seam-jump %.5f step-99.9%% %.5f seam-match %.4f' % (jump, steps[int(len(steps) * 0.999)], corr))
+    return 0 if corr > 0.95 else 1
 
 
 if __name__ == '__main__':
@@ -58,5 +70,5 @@ if __name__ == '__main__':
     if mode == 'period':
         sys.exit(period(sys.argv[2], int(sys.argv[3]), int(sys.argv[4])))
     if mode == 'seam':
-        sys.exit(seam(sys.argv[2], int(sys.argv[3])))
+        sys.exit(seam(sys.argv[2], sys.argv[3], int(sys.argv[4]), int(sys.argv[5])))
     sys.exit('unknown mode ' + mode)

@@ -17,7 +17,7 @@ cd "$(dirname "$0")"
 ROOT=$PWD
 SF=${SOUNDFONT:-/usr/share/sounds/sf2/FluidR3_GM.sf2}
 RATE=44100
-MUSIC_RMS=-24        # dBFS, every piece
+MUSIC_LOUD=-25       # dBFS, every piece: RMS with the lows under 200 Hz taken out, as the ear hears them
 MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
 MUSIC_Q=1            # oggenc quality for music
 FX_Q=3               # oggenc quality for effects
@@ -39,6 +39,8 @@ wanted() { # PATH -> true when selected on the command line
 FILTER=("$@")
 
 stat_of() { sox "$1" -n stats 2>&1 | awk -v k="$2" '$0 ~ "^"k {print $4}'; }
+# loudness of a piece: its RMS once the deep bass, which the ear hears least, is filtered out
+loud_of() { sox "$1" -n highpass 200 highpass 200 stats 2>&1 | awk '/^RMS lev dB/ {print $4}'; }
 
 # ABC score -> float WAV through the General MIDI sound font
 # (the synth's own reverb and chorus drift slowly in time, so music is rendered dry and given a
@@ -68,8 +70,8 @@ render_piece() { # SCORE (scores/Music/...abc)
   sox $W/dry.wav $W/dry.wav $W/dry.wav $W/three.wav gain -n -8 reverb $room 50 70 80 6
   sox $W/three.wav $W/wet.wav trim ${n}s ${n}s
   local rms g
-  rms=$(stat_of $W/wet.wav 'RMS lev dB')
-  g=$(awk -v a=$MUSIC_RMS -v b=$rms 'BEGIN{print a - b}')
+  rms=$(loud_of $W/wet.wav)
+  g=$(awk -v a=$MUSIC_LOUD -v b=$rms 'BEGIN{print a - b}')
   sox $W/wet.wav $W/cut.wav gain $g
   # weather under the tune (rain, wind): a periodic layer of the same length, at its own level
   if declare -f "weather_$(basename "$path")" >/dev/null; then
@@ -78,18 +80,19 @@ render_piece() { # SCORE (scores/Music/...abc)
   fi
   # soft ceiling over three copies (so the ceiling has no seam), cut one, back to the loudness
   sox $W/cut.wav $W/cut.wav $W/cut.wav $W/three.wav \
-      compand 0.002,0.1 4:$((MUSIC_CEIL - 6)),$((MUSIC_CEIL - 6)),0,$MUSIC_CEIL 0 $MUSIC_RMS
+      compand 0.002,0.1 4:$((MUSIC_CEIL - 6)),$((MUSIC_CEIL - 6)),0,$MUSIC_CEIL 0 -24
   sox $W/three.wav $W/loop.wav trim ${n}s ${n}s
-  rms=$(stat_of $W/loop.wav 'RMS lev dB')
-  g=$(awk -v a=$MUSIC_RMS -v b=$rms 'BEGIN{print a - b}')
+  rms=$(loud_of $W/loop.wav)
+  g=$(awk -v a=$MUSIC_LOUD -v b=$rms 'BEGIN{print a - b}')
   mkdir -p "$(dirname "$path")"
   sox $W/loop.wav -b 16 $W/final.wav gain $g
   oggenc -Q -q $MUSIC_Q -o "$path.ogg.tmp" $W/final.wav
   mv "$path.ogg.tmp" "$path.ogg"
   sox "$path.ogg" -t f32 $W/seam.f32
-  local seam; seam=$(python3 loopcheck.py seam $W/seam.f32 2) || {
+  sox $W/three.wav -t f32 $W/ref.f32 gain $g
+  local seam; seam=$(python3 loopcheck.py seam $W/seam.f32 $W/ref.f32 2 $n) || {
     echo "$path: the loop point jumps ($seam)" >&2; exit 1; }
-  report "$path" "$(cat $W/period.txt) $seam"
+  report "$path" "loudness $(loud_of "$path.ogg") dB $(cat $W/period.txt) $seam"
 }
 
 # ---------------------------------------------------------------- effects
