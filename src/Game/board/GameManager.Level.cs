@@ -1,0 +1,209 @@
+namespace Thornswipe;
+
+// The level's start, the hero's death, the cards offered between levels and the selection frames of the skills.
+public sealed partial class GameManager
+{
+    /// <summary>The hero's first cell, the lower left corner.</summary>
+    public const int StartRow = 4, StartColumn = 0;
+
+    /// <summary>Seconds after the start at which the first seed is reported to the missions.</summary>
+    public const float FirstSeedReport = 1;
+
+    private static readonly string[] RewardNames =
+        ["Coins_10", "Coins_12", "Coins_20", "Diamonds_5", "FullHP", "RandomShield", "MaxHP", "Restore", "SeedsFloat", "TreasureBoxFloat"];
+
+    /// <summary>Called when the theme, hero and level are chosen, before the board is built: the scenery follows them.</summary>
+    public event Action<GameManager>? LevelChosen;
+
+    protected override void Start()
+    {
+        if (StartsLevel)
+            StartLevel();
+    }
+
+    /// <summary>
+    /// Chooses the theme, hero and level handed over by the controller, starts the theme's music and the level's
+    /// missions, and builds the board; a fresh level puts the hero in the lower left corner with a seed beside it.
+    /// </summary>
+    public void StartLevel()
+    {
+        var controller = Controller.Ins;
+        var data = controller.Data;
+        int themeIndex = Math.Clamp(controller.themeID > 0 ? controller.themeID - 1 : 1, 0, data.levels.Length - 1);
+        int heroIndex = Math.Clamp(controller.GamePersonalID > 0 ? controller.GamePersonalID - 1 : 0, 0, data.personal.Length - 1);
+        theme = data.levels[themeIndex];
+        GamePersonal = data.personal[heroIndex];
+        CurScenesLevel = theme.Level;
+        MusicManager.Ins.play_music("Music/Theme/" + theme.id.ToLargeNum());
+        controller.LoadSkillInfo(GamePersonal);
+        LevelChosen?.Invoke(this);
+        isShowWall = true;
+        Hooks.ShowThemeLevel(LevelInTheme);
+        StartMissions(CurScenesLevel);
+        Hooks.CreateAllSkills(GamePersonal);
+        StartRoutine(InitMap(), nameof(InitMap));
+    }
+
+    /// <summary>Reads the level's line of the mission file: its plants join the spawn pool and its missions begin.</summary>
+    public void StartMissions(int level)
+    {
+        try
+        {
+            var entry = MissionEntry.Read(World.Resources.FilePath(MissionEntry.FileName), level, out _);
+            EnemyManager.Ins.AddEnemyID(entry.AppearEnemyId);
+            Hooks.AssignMissions(level, entry);
+        }
+        catch (FormatException fault)
+        {
+            World.Log.Error("The level's missions cannot be read: {Fault}", fault.Message);
+        }
+    }
+
+    public IEnumerator<Wait?> InitMap()
+    {
+        InitBgGrid();
+        yield return Wait.Until(InitMyGrid);
+        InitAllWall_setorder();
+        if (!Hooks.LoadGame())
+            StartGame();
+        startcurLevel_SendMaxNum();
+    }
+
+    /// <summary>Builds the board without a level: cells, walls, tiles and the path maps.</summary>
+    public void BuildBoard()
+    {
+        InitBgGrid();
+        InitMyGrid();
+        InitAllWall_setorder();
+    }
+
+    /// <summary>A fresh level: the hero and its first seed, then the first wall shuffle, which adds the second.</summary>
+    public void StartGame()
+    {
+        NumberMerge = false;
+        NumberPlayAni = false;
+        InsSkillBoxNum = GetSkillBoxNum();
+        IsRandomShield = IsMaxHp = IsSeedsFloat = IsTreasureBoxFloat = false;
+        InitPlayer();
+        StartRoutine(RangeShowWall(null), nameof(RangeShowWall));
+    }
+
+    public void InitPlayer()
+    {
+        var node = Pool.CreateObject(BoardArt.Player.Name, BoardArt.Player, myGrids[StartRow][StartColumn].Node, CoordinateSys.Local);
+        player = node.Get<Player>();
+        player.Init();
+        int hp = GamePersonal?.Hp ?? 3;
+        player.UpdateHp(hp, hp);
+        InitNumber(StartRow, StartColumn);
+    }
+
+    /// <summary>Skill boxes a level owes: more in the theme's later levels.</summary>
+    public int GetSkillBoxNum() => LevelInTheme switch
+    {
+        <= 4 => 1,
+        <= 9 => 2,
+        _ => 3,
+    };
+
+    public void startcurLevel_SendMaxNum() => Timer.Schedule(this, FirstSeedReport, () =>
+    {
+        if (NumberObjs.FirstOrDefault(seed => seed is not null) is { } seed)
+            Hooks.MaxNumsEvent(seed.WorldPosition, seed.Number);
+    });
+
+    /// <summary>The hero died: the revive panel while revives remain, else the game-over panel.</summary>
+    public void GameOver()
+    {
+        if (player is { IsDead: false })
+            return;
+        Hooks.GameOver(Controller.Ins.NumberOfResurrection > 0);
+    }
+
+    /// <summary>Three different card strings for the between-levels panel: rewards that apply now, or skills of the pool.</summary>
+    public List<string> NextLevelSelectReward(IReadOnlyList<SkillType> skillPool)
+    {
+        bool hurt = player is { } hero && hero.Hp < hero.MaxHp;
+        var candidates = new List<string>();
+        foreach (string name in RewardNames)
+        {
+            bool offered = name switch
+            {
+                "FullHP" or "Restore" => hurt,
+                "RandomShield" => !IsRandomShield,
+                "MaxHP" => !IsMaxHp,
+                "SeedsFloat" => !IsSeedsFloat,
+                "TreasureBoxFloat" => !IsTreasureBoxFloat,
+                _ => true,
+            };
+            if (offered)
+                candidates.Add(name);
+        }
+        int range = candidates.Count + (Controller.Ins.isGuide ? 0 : skillPool.Count);
+        var drawn = new List<int>();
+        var cards = new List<string>();
+        while (cards.Count < 3 && drawn.Count < range)
+        {
+            int k = World.Random.Next(0, range);
+            if (drawn.Contains(k))
+                continue;
+            drawn.Add(k);
+            cards.Add(k < candidates.Count ? candidates[k] : "Skills_" + skillPool[k - candidates.Count]);
+        }
+        return cards;
+    }
+
+    // ---- selection frames ----
+
+    private static void Frame(ItemBase? piece, bool show)
+    {
+        if (piece?.selectObj is { } frame)
+            frame.Active = show;
+    }
+
+    public void EnemySplitSelectShow()
+    {
+        foreach (var enemy in EnemyObjs.Where(enemy => enemy.Hp > 1))
+            Frame(enemy, true);
+    }
+
+    public void EnemySelectShow(bool isLockedObjShow)
+    {
+        foreach (var enemy in EnemyObjs)
+            Frame(enemy, !enemy.isLocked || isLockedObjShow);
+    }
+
+    public void EnemySelectClose()
+    {
+        foreach (var enemy in EnemyObjs)
+            Frame(enemy, false);
+    }
+
+    public void PlayerSelectShow(bool isLockedObjShow) => Frame(player, player is { isLocked: false } || isLockedObjShow);
+
+    public void PlayerSelectClose(Node? _gameObject) => Frame(player, false);
+
+    public void NumberBoxSelectShow(bool isLockedObjShow)
+    {
+        foreach (ItemBase piece in NumberObjs.OfType<NumberItem>().Cast<ItemBase>().Concat(SkillBoxObjs))
+            Frame(piece, !piece.isLocked || isLockedObjShow);
+    }
+
+    public void NumberBoxSelectClose()
+    {
+        foreach (ItemBase piece in NumberObjs.OfType<NumberItem>().Cast<ItemBase>().Concat(SkillBoxObjs))
+            Frame(piece, false);
+    }
+
+    public void ItemBarrierSelectShow()
+    {
+        foreach (var barrier in BarrierObjs)
+            Frame(barrier, true);
+    }
+
+    public void ItemBarrierSelectClose()
+    {
+        foreach (var barrier in BarrierObjs)
+            Frame(barrier, false);
+    }
+}
