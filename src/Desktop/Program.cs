@@ -8,6 +8,8 @@ namespace Thornswipe.Desktop;
 public static class Program
 {
     private const string LogName = "thornswipe.log";
+    private const string CannotStart = "Thornswipe cannot start";
+    private const string Stopped = "Thornswipe stopped";
 
     // Enough to hold the story of a fault many times over, small enough to never bother the player's disk.
     private const long LogLimit = 1024 * 1024;
@@ -60,12 +62,12 @@ public static class Program
         }
         catch (StartException refusal)
         {
-            Tell(refusal.Message, null);
+            Tell(CannotStart, refusal.Message, null);
             return 1;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Tell($"Thornswipe cannot use the data folder {folder}: {fault.Message}", null);
+            Tell(CannotStart, $"Thornswipe cannot use the data folder {folder}: {fault.Message}", null);
             return 1;
         }
 
@@ -103,13 +105,13 @@ public static class Program
         catch (StartException refusal)
         {
             log.Warning("The game could not start: {Reason}", refusal.Message);
-            Tell(refusal.Message, window);
+            Tell(CannotStart, refusal.Message, window);
             return 1;
         }
         catch (Exception fault)
         {
             log.Fatal(fault, "The game stopped on an unexpected fault");
-            Tell(Unexpected(folder), window);
+            Tell(Stopped, Unexpected(folder), window);
             return 1;
         }
         finally
@@ -120,11 +122,13 @@ public static class Program
 
     private static string Unexpected(string folder) => $"Thornswipe stopped on an unexpected fault. The details are in {LogName} in {folder}.";
 
-    /// <summary>Tells the player why the game ends: on the terminal, and in a box over the window when there is one.</summary>
-    private static unsafe void Tell(string message, GameWindow? window)
+    /// <summary>
+    /// Tells the player why the game ends: on the terminal, and in a box (over the window when it is open), since a game
+    /// started from the desktop has no terminal to read.
+    /// </summary>
+    private static unsafe void Tell(string title, string message, GameWindow? window)
     {
         Console.Error.WriteLine(message);
-        if (window is not null)
-            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Thornswipe", message, window.Handle);
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window is null ? null : window.Handle);
     }
 }
