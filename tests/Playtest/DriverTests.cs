@@ -167,6 +167,17 @@ public sealed class DriverTests
         Assert.Equal(new Vector2(540, 700), screen!.From);
     }
 
+    [Fact]
+    public void The_game_is_played_offline_and_hears_so_in_the_same_frame()
+    {
+        using var driver = TestScene.Play(_ => { });
+
+        var request = driver.World.Web.Get("https://time.example.com/now");
+
+        Assert.True(request.IsDone);
+        Assert.NotNull(request.Error);
+    }
+
     private sealed class Listener(List<string> heard) : Component, IPauseHandler, IQuitHandler
     {
         public void OnApplicationPause(bool away) => heard.Add(away ? $"away at {World.Now:HH:mm}" : $"back at {World.Now:HH:mm}");

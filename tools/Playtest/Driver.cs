@@ -23,6 +23,9 @@ public sealed record DriverSetup
     public string? Content { get; init; }
 
     public ILogger? Log { get; init; }
+
+    /// <summary>Answers the game's web requests; by default every request fails at once, as with no network.</summary>
+    public HttpMessageHandler? Http { get; init; }
 }
 
 /// <summary>One line of <see cref="Driver.Tree"/>: a visible object, its centre and size in design units.</summary>
@@ -31,6 +34,16 @@ public sealed record TreeEntry(string Path, string Tag, float X, float Y, float 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
+}
+
+/// <summary>
+/// No network: a request fails in the call that makes it, so the game hears of it on the same frame every time and its
+/// clock stays the driver's.
+/// </summary>
+internal sealed class Offline : HttpMessageHandler
+{
+    protected override System.Threading.Tasks.Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, System.Threading.CancellationToken cancellationToken) =>
+        System.Threading.Tasks.Task.FromException<HttpResponseMessage>(new HttpRequestException("The game is played offline."));
 }
 
 /// <summary>A wait that did not end within <see cref="Driver.Patience"/> game seconds.</summary>
@@ -84,6 +97,8 @@ public sealed class Driver : IDisposable
                 Log = setup.Log ?? Serilog.Core.Logger.None,
                 Audio = null,
                 Draws = true,
+                DataFolder = setup.Data,
+                Http = setup.Http ?? new Offline(),
             });
             using var scope = World.Enter();
             World.Locale.SetLanguage(setup.Language);
