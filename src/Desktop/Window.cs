@@ -138,7 +138,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
             // Never spin: wait for events until the next frame is due, whether or not the swap waited for the display.
             // Frames fall due on a fixed beat, so the waits' rounding up to whole milliseconds does not add up.
-            due = Math.Max(due + period, SDL_GetTicksNS() - period);
+            // After a stall the beat starts again from now rather than rushing frames to catch up.
+            due += period;
+            if (due + period < SDL_GetTicksNS())
+                due = SDL_GetTicksNS();
             for (ulong now = SDL_GetTicksNS(); now < due && !world.Quitting; now = SDL_GetTicksNS())
             {
                 if (SDL_WaitEventTimeout(&e, (int)Math.Ceiling((due - now) / 1e6)))
