@@ -96,6 +96,7 @@ public sealed partial class Controller : MonoSingleton<Controller>
             prefs.SetInt(Keys.Shock, 1);
         foreach (var icon in World.Resources.PicturesUnder(SkillIcons))
             SkillSprite[icon.Path[(icon.Path.LastIndexOf('/') + 1)..]] = icon.Path;
+        StartServices();
         StartRoutine(MissionManager.Ins.LoadMissions());
         Started?.Invoke(this);
     }
@@ -106,7 +107,7 @@ public sealed partial class Controller : MonoSingleton<Controller>
     /// <summary>Hooks of the later parts of the start: the clocks, the services and the mission file.</summary>
     public static event Action<Controller>? Started;
 
-    protected override void FixedUpdate() => num += World.FixedStep;
+    protected override void FixedUpdate() => Tick(World.FixedStep);
 
     // ---- scene entry ----
 
