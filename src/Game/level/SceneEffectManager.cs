@@ -67,8 +67,14 @@ public static class Weather
         var rain = new Node("Rain") { Size = new Vector2(World.Width + 400, 200), Position = new Vector2(100, World.Height / 2 + 100) };
         rain.Add(new Particles
         {
-            Sprite = "Effects/Rain", Rate = 90, Velocity = new Vector2(-260, -1500), Spread = new Vector2(40, 150),
-            Life = (1.2f, 1.6f), Size = (12, 16), FadeOut = 0.1f, Color = SkiaSharp.SKColors.White.WithAlpha(170),
+            Sprite = "Effects/Rain",
+            Rate = 90,
+            Velocity = new Vector2(-260, -1500),
+            Spread = new Vector2(40, 150),
+            Life = (1.2f, 1.6f),
+            Size = (12, 16),
+            FadeOut = 0.1f,
+            Color = SkiaSharp.SKColors.White.WithAlpha(170),
         });
         return rain;
     });
@@ -78,8 +84,14 @@ public static class Weather
         var snow = new Node("Snow_Dense") { Size = new Vector2(World.Width + 200, 100), Position = new Vector2(0, World.Height / 2 + 60) };
         snow.Add(new Particles
         {
-            Sprite = "Effects/Snow", Rate = 28, Velocity = new Vector2(-30, -160), Spread = new Vector2(60, 50),
-            Life = (10, 13), Size = (18, 40), SpinRange = 90, FadeOut = 0.15f,
+            Sprite = "Effects/Snow",
+            Rate = 28,
+            Velocity = new Vector2(-30, -160),
+            Spread = new Vector2(60, 50),
+            Life = (10, 13),
+            Size = (18, 40),
+            SpinRange = 90,
+            FadeOut = 0.15f,
         });
         return snow;
     });
