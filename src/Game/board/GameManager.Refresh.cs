@@ -346,14 +346,8 @@ public sealed partial class GameManager
             World.Log.Information("AddBarrier   Falied");
             return;
         }
-        var node = Pool.CreateObject(BoardArt.Barrier.Name, BoardArt.Barrier, cell.Node, CoordinateSys.Local);
-        node.SetAsFirstSibling();
-        var barrier = node.Get<ItemBarrier>();
-        barrier.Init();
-        barrier.SetBarrierInfo(BarrierTypeRules());
-        PieceMotion.PopIn(node, 0.3f);
-        CloseCell(cell);
-        BarrierObjs.Add(barrier);
+        var barrier = PlaceBarrier(cell.i, cell.j, BarrierTypeRules());
+        PieceMotion.PopIn(barrier.Node, 0.3f);
     }
 
     /// <summary>A cell unfit for a random barrier: occupied, or a corner.</summary>

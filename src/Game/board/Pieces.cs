@@ -20,7 +20,15 @@ public sealed class NumberItem : ItemBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (GM.IsSeedsFloat && FloatObj is not null)
+        ShowFloat();
+    }
+
+    // A seed made in this frame shows its wings from its first frame, once its parts have joined the scene.
+    protected override void Start() => ShowFloat();
+
+    private void ShowFloat()
+    {
+        if (GM.IsSeedsFloat && FloatObj is { World: not null })
             FloatObj.Active = true;
     }
 
@@ -62,7 +70,14 @@ public sealed class SkillsBox : ItemBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (GM.IsTreasureBoxFloat && FloatObj is not null)
+        ShowFloat();
+    }
+
+    protected override void Start() => ShowFloat();
+
+    private void ShowFloat()
+    {
+        if (GM.IsTreasureBoxFloat && FloatObj is { World: not null })
             FloatObj.Active = true;
     }
 }

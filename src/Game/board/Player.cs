@@ -43,7 +43,8 @@ public sealed class Player : Fighter
     /// <summary>A blow (negative) or a heal on the hero; a heal of exactly the maximum revives a dead hero.</summary>
     public void UpdateHp(int _Hp, MoveType type, bool isf)
     {
-        if (_Hp == MaxHp && Hp <= 0 && MaxHp > 0)
+        bool revived = _Hp == MaxHp && Hp <= 0 && MaxHp > 0;
+        if (revived)
             Revive();
         if (_Hp < 0)
         {
@@ -64,7 +65,7 @@ public sealed class Player : Fighter
             }
         }
         // Only a revival brings a dead hero back: any other blow or heal on it changes nothing.
-        if (Hp <= 0)
+        if (Hp <= 0 && !revived)
             return;
         Controller.Ins.StartShock(25, 10);
         Hooks.SkillsCanUseing();

@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace Thornswipe.Tests.Game.Board;
+
+/// <summary>What the board told the parts around it, and the passive skills it is told the hero owns.</summary>
+public sealed class RecordingHooks : IBoardHooks
+{
+    public HashSet<SkillType> Passives { get; } = [];
+
+    public List<SkillType> Acted { get; } = [];
+
+    public List<BigInteger> Eaten { get; } = [];
+
+    public List<BigInteger> Biggest { get; } = [];
+
+    public List<int> Defeated { get; } = [];
+
+    public List<bool> GameOvers { get; } = [];
+
+    public int Saves { get; private set; }
+
+    public bool IsHavePassiveSkill(SkillType skill) => Passives.Contains(skill);
+
+    public void PassiveActed(SkillType skill) => Acted.Add(skill);
+
+    public void NumsEvent(Vector2 at, BigInteger value) => Eaten.Add(value);
+
+    public void MaxNumsEvent(Vector2 at, BigInteger value) => Biggest.Add(value);
+
+    public void EnemyDefeated(int kind, Vector2 at) => Defeated.Add(kind);
+
+    public void GameOver(bool canRevive) => GameOvers.Add(canRevive);
+
+    public void SaveGame() => Saves++;
+}
+
+/// <summary>
+/// A built board with no level around it, set from a drawing: one line per row, five cells a line, each cell "."
+/// or its contents joined by "+": o black hole, p time tunnel, g glue, H hero (H:3/5 for hit points 3 of 5), s4 a seed
+/// of 4, e1 a plant of kind 1 (e1:3 with 3 hit points), b a skill box, m1 a spawn marker of kind 1 (m1:2 at 2 turns).
+/// Walls are named apart: "r3,0" the row wall above cell (3, 0), "c3,1" the column wall left of cell (3, 1).
+/// </summary>
+public sealed class BoardWorld : IDisposable
+{
+    public BoardWorld(int seed = 1, int theme = 1)
+    {
+        Game = new GameWorld(seed);
+        Game.In(() =>
+        {
+            var scene = Game.Scene;
+            var data = Controller.Ins.Data;
+            var manager = new GameManager { StartsLevel = false, Hooks = Hooks };
+            scene.Add(new Node("GameManager")).Add(manager);
+            var panel = scene.Add(new Node("BgGridPanel") { Size = new Vector2(1295) });
+            manager.BgGridPanel = panel;
+            manager.BgGridParent = panel.Add(new Node("BgGridParent") { Fill = Vector4.Zero });
+            manager.MyGridParent = scene.Add(new Node("GridParent") { Size = new Vector2(925) });
+            manager.MyGridParent.Add(new BoardInput());
+            manager.theme = data.levels[theme];
+            manager.GamePersonal = data.personal[0];
+            manager.CurScenesLevel = manager.theme.Level;
+            manager.BuildBoard();
+            GM = manager;
+        });
+        Game.Step();
+    }
+
+    public GameWorld Game { get; }
+
+    public GameManager GM { get; private set; } = null!;
+
+    public RecordingHooks Hooks { get; } = new();
+
+    public World World => Game.World;
+
+    public EnemyInfo Kind(int id) => Game.In(() => Controller.Ins.Data.enemyInfo[id - 1]);
+
+    /// <summary>A plant kind of the data with other hit points and attack.</summary>
+    public EnemyInfo Kind(int id, int hp, int atk)
+    {
+        var row = Kind(id);
+        return new EnemyInfo { id = row.id, CHName = row.CHName, ENName = row.ENName, Hp = hp, Atk = atk, Type = row.Type };
+    }
+
+    public void Draw(string rows, params string[] walls)
+    {
+        var lines = rows.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Game.In(() =>
+        {
+            for (int i = 0; i < lines.Length; i++)
+            {
+                var cells = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                for (int j = 0; j < cells.Length; j++)
+                {
+                    if (cells[j] == ".")
+                        continue;
+                    foreach (string token in cells[j].Split('+'))
+                        Put(i, j, token);
+                }
+            }
+            foreach (string wall in walls)
+            {
+                var at = wall[1..].Split(',');
+                GM.PlaceWall(int.Parse(at[0], CultureInfo.InvariantCulture), int.Parse(at[1], CultureInfo.InvariantCulture), wall[0] == 'r');
+            }
+        });
+        Game.Step();
+    }
+
+    private void Put(int i, int j, string token)
+    {
+        string head = token.Split(':')[0];
+        string? tail = token.Contains(':') ? token.Split(':')[1] : null;
+        switch (head[0])
+        {
+            case 'o':
+                GM.PlaceBarrier(i, j, BarrierType.BlackHole);
+                break;
+            case 'p':
+                GM.PlaceBarrier(i, j, BarrierType.Portay);
+                break;
+            case 'g':
+                GM.PlaceBarrier(i, j, BarrierType.Glue);
+                break;
+            case 'H':
+                var hero = GM.PlacePlayer(i, j, 5);
+                if (tail is not null)
+                {
+                    var parts = tail.Split('/');
+                    hero.SetHp(Number(parts[0]), Number(parts[^1]));
+                }
+                break;
+            case 's':
+                GM.PlaceSeed(i, j, Number(head[1..]));
+                break;
+            case 'e':
+                var kind = Kind(Number(head[1..]));
+                var enemy = GM.PlaceEnemy(i, j, kind);
+                if (tail is not null)
+                    enemy.SetHp(Number(tail), Number(tail));
+                break;
+            case 'b':
+                GM.PlaceBox(i, j);
+                break;
+            case 'm':
+                GM.PlaceMarker(i, j, Kind(Number(head[1..])), false, tail is null ? 2 : Number(tail));
+                break;
+            default:
+                throw new ArgumentException($"No piece is drawn as {token}.");
+        }
+    }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>The board as drawn, with what has left it at the end of the frame gone.</summary>
+    public string Text()
+    {
+        var lines = new List<string>();
+        foreach (var row in GM.myGrids)
+        {
+            var cells = row.Select(cell =>
+            {
+                var parts = cell.Node.Children.Where(child => !child.IsDestroyed && child.Active).Select(Token).ToList();
+                return parts.Count == 0 ? "." : string.Join("+", parts);
+            });
+            lines.Add(string.Join(" ", cells));
+        }
+        return string.Join("\n", lines);
+    }
+
+    private static string Token(Node node) => node.Tag switch
+    {
+        ItemBarrier.Tag => node.Get<ItemBarrier>().barrierType switch
+        {
+            BarrierType.BlackHole => "o",
+            BarrierType.Portay => "p",
+            _ => "g",
+        },
+        Player.Tag => "H",
+        NumberItem.Tag => "s" + node.Get<NumberItem>().Number,
+        Enemy.Tag => "e" + node.Get<Enemy>().id,
+        SkillsBox.Tag => "b",
+        Hint.Tag => "m" + node.Get<Hint>().enemyInfo?.id,
+        _ => "?",
+    };
+
+    /// <summary>Every piece takes its step in a direction, as a release does, and the frame ends.</summary>
+    public void Step(MoveType move)
+    {
+        Game.In(() => GM.AllEndDragMove(move, null));
+        // Long enough for what sinks into a black hole to be gone, short of the hero's game-over panel.
+        Game.Run(0.3f);
+    }
+
+    /// <summary>A whole swipe by pointer events on the board, then frames until the board takes input again.</summary>
+    public void Swipe(MoveType move, float length = 185)
+    {
+        var start = Vector2.Zero;
+        var end = move.Unit() * length;
+        Game.In(() =>
+        {
+            GM.OnPointerDown(start);
+            GM.OnPointerDrag(start + (end - start) / 3);
+            GM.OnPointerDrag(end);
+            GM.OnPointerUp(end);
+        });
+        Settle();
+    }
+
+    /// <summary>Frames until no work keeps a swipe out, at most a minute of game time.</summary>
+    public void Settle()
+    {
+        for (int frame = 0; frame < 3600; frame++)
+        {
+            Game.Step();
+            if (!GM.IsBusy)
+            {
+                Game.Run(0.5f);
+                if (!GM.IsBusy)
+                    return;
+            }
+        }
+        throw new TimeoutException("The board never took input again.");
+    }
+
+    public Player Hero => GM.player!;
+
+    public Enemy EnemyAt(int i, int j) => GM.myGrids[i][j].HasEnemy()!;
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,194 @@
+namespace Thornswipe.Tests.Game.Board;
+
+public class TurnTests
+{
+    [Theory]
+    [InlineData(30, -30, 200, 0, MoveType.Down)]
+    [InlineData(30, 30, -200, 0, MoveType.Top)]
+    [InlineData(-31, 30, 0, 200, MoveType.Left)]
+    [InlineData(0, 0, 100, 100, MoveType.Down)]
+    public void The_first_drag_event_locks_the_direction_for_the_press(float x, float y, float laterX, float laterY, MoveType locked)
+    {
+        var first = GameManager.StartDragMoveType(MoveType.None, x, y);
+        Assert.Equal(locked, first);
+        Assert.Equal(locked, GameManager.StartDragMoveType(first, laterX, laterY));
+    }
+
+    [Theory]
+    [InlineData(MoveType.Left, -46, 0, MoveType.None)]
+    [InlineData(MoveType.Left, -47, 0, MoveType.Left)]
+    [InlineData(MoveType.Left, 300, 0, MoveType.None)]
+    [InlineData(MoveType.Top, 0, 47, MoveType.Top)]
+    [InlineData(MoveType.None, -300, 0, MoveType.None)]
+    public void A_release_counts_beyond_a_quarter_of_a_cell_in_the_locked_direction(MoveType locked, float x, float y, MoveType swipe) =>
+        Assert.Equal(swipe, GameManager.EndMoveType(locked, x, y));
+
+    [Fact]
+    public void A_turn_moves_the_pieces_lets_the_plant_act_and_takes_input_again()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . e1:3\n. . . . .\n. . . . .\n. . . . .\n. s2 . . H");
+        var plant = board.EnemyAt(0, 4);
+        board.Game.In(() => plant.FindPlayer(true));
+        Assert.Equal(MoveType.Down, plant.enemyMoveType);
+
+        board.Swipe(MoveType.Right);
+
+        // The swipe: the seed slides on, while the hero and the plant bump the edge and lose a point each; then in
+        // its own phase the plant takes the step it showed, down toward the hero.
+        Assert.Equal(". . . . .\n. . . . e1\n. . . . .\n. . . . .\n. . s2 . H", board.Text());
+        Assert.Equal(2, plant.Hp);
+        Assert.Equal(4, board.Hero.Hp);
+        Assert.False(board.GM.IsBusy);
+        Assert.True(board.GM.isCanStartSave);
+        Assert.True(board.Hooks.Saves >= 1);
+        Assert.False(plant.IsMoveing);
+
+        board.Swipe(MoveType.Left);
+        Assert.Equal(3, board.Hero.J);
+    }
+
+    [Fact]
+    public void A_press_vibrates_once_from_ten_units_of_drag()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . . . .\n. . . . .\n. H . . .");
+        int shocks = 0;
+        board.Game.In(() => Controller.Ins.Shock += (_, _) => shocks++);
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(0, 9));
+        });
+        Assert.Equal(0, shocks);
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDrag(new Vector2(0, 10));
+            board.GM.OnPointerDrag(new Vector2(0, 150));
+        });
+        Assert.Equal(1, shocks);
+    }
+
+    [Fact]
+    public void A_short_release_moves_nothing_and_starts_no_phase()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . . . .\n. . . . .\n. H . . .");
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(-46, 0));
+            board.GM.OnPointerUp(new Vector2(-46, 0));
+        });
+        Assert.False(board.GM.isEnemyMove);
+        Assert.Equal(1, board.Hero.J);
+        Assert.Equal(5, board.Hero.Hp);
+    }
+
+    [Fact]
+    public void A_press_during_the_phase_is_refused_and_its_release_does_nothing()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . e1 . .\n. . . . .\n. . . . .\nH . . . .");
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(0, 100));
+            board.GM.OnPointerUp(new Vector2(0, 100));
+        });
+        Assert.True(board.GM.isEnemyMove);
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(100, 0));
+            board.GM.OnPointerUp(new Vector2(100, 0));
+        });
+        Assert.Equal(GameManager._PointerDownPos, board.GM.PointerDownPos);
+        board.Settle();
+        Assert.Equal(0, board.Hero.J);
+    }
+
+    [Fact]
+    public void When_the_first_plant_defeats_the_second_each_acts_once_and_the_phase_ends()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\ne1:1 e8 . . .\n. . . . .\n. . . . H");
+        var (weak, rose) = (board.EnemyAt(2, 0), board.EnemyAt(2, 1));
+        // The rose acts first and bites the weak snapper to death: the pass starts over and passes the rose.
+        board.Game.In(() =>
+        {
+            board.GM.EnemyObjs.Clear();
+            board.GM.EnemyObjs.Add(rose);
+            board.GM.EnemyObjs.Add(weak);
+            rose.SetMoveType(MoveType.Left);
+            weak.SetMoveType(MoveType.None);
+            board.GM.StartRoutine(board.GM.EnemyStartMoveing());
+        });
+        board.Settle();
+        Assert.Equal(1, Assert.Single(board.Hooks.Defeated));
+        Assert.Same(rose, Assert.Single(board.GM.EnemyObjs));
+        Assert.False(board.GM.isEnemyMove);
+    }
+
+    [Fact]
+    public void With_no_plant_the_phase_ends_in_the_frame_after_the_release()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . . . .\n. . . . .\n. H . . .");
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(100, 0));
+            board.GM.OnPointerUp(new Vector2(100, 0));
+        });
+        Assert.True(board.GM.isEnemyMove);
+        board.Game.Step();
+        // No seed is left, so the refresh round runs; the phase itself is over.
+        Assert.False(board.GM.isEnemyMove);
+        Assert.True(board.GM.isRefreshwall);
+    }
+}
+
+public class SoakTests
+{
+    /// <summary>Many seeded games of random swipes from a fresh level: the board stays whole and keeps taking input.</summary>
+    [Fact]
+    public void Random_games_keep_the_lists_and_the_cells_in_step()
+    {
+        var ways = new[] { MoveType.Left, MoveType.Right, MoveType.Top, MoveType.Down };
+        for (int seed = 1; seed <= 6; seed++)
+        {
+            using var board = new BoardWorld(seed, theme: 9);
+            var random = new Random(seed);
+            board.Game.In(() =>
+            {
+                EnemyManager.Ins.AddEnemyID("1_2_3*_4_5_6_7_8_9_10*_12_13");
+                board.GM.CurScenesLevel = board.GM.theme!.Level + 9;
+                board.GM.StartGame();
+            });
+            board.Settle();
+            for (int turn = 0; turn < 60 && !board.Hero.IsDead; turn++)
+            {
+                board.Swipe(ways[random.Next(4)]);
+                Check(board, $"seed {seed}, turn {turn}");
+            }
+        }
+    }
+
+    private static void Check(BoardWorld board, string when)
+    {
+        var gm = board.GM;
+        Assert.False(gm.IsBusy, when);
+        foreach (var enemy in gm.EnemyObjs)
+        {
+            Assert.False(enemy.IsDestroyed, when);
+            Assert.Same(enemy.myGridParent!.Node, enemy.Node.Parent);
+        }
+        var onCells = gm.Cells().SelectMany(cell => cell.Node.Children).ToList();
+        Assert.Equal(gm.EnemyObjs.Count, onCells.Count(node => node.Tag == Enemy.Tag));
+        Assert.Equal(gm.NumberObjs.Count(seed => seed is not null), onCells.Count(node => node.Tag == NumberItem.Tag && node.Active));
+        Assert.Equal(gm.HintObjs.Count, onCells.Count(node => node.Tag == Hint.Tag && node.Active));
+        Assert.Single(onCells, node => node.Tag == Player.Tag);
+        Assert.True(gm.NumberObjs.Length == 2, when);
+    }
+}
