@@ -82,10 +82,10 @@ public static class BoardArt
         glow.Add(new Image("Board/Float") { RaycastTarget = false });
         var drop = node.Add(new Node("Drop") { Fill = Vector4.Zero, Pivot = new Vector2(0.5f, 0.12f) });
         drop.Add(new Image("Board/Seed"));
-        var number = drop.Add(new Node("Num") { Size = new Vector2(104, 66) });
+        var number = drop.Add(new Node("Num") { Size = new Vector2(110, 76) });
         // The drop's pivot sits low for its breath; the number stays over the drop's lower middle.
         number.Position = new Vector2(0, 0.38f * Const.GridSizeY - 28);
-        var label = number.Add(new Label { Size = 62, Color = Palette.White, Outline = Palette.Ink, OutlineWidth = 10 });
+        var label = number.Add(new Label { Size = 72, Color = Palette.White, Outline = Palette.Ink, OutlineWidth = 10 });
         drop.Add(new IdleMotion { Period = 1.9f, Depth = 0.03f });
         node.Add(new NumberItem { NumberText = label, FloatObj = glow, selectObj = Select(node) });
         return node;

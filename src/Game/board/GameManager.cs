@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Thornswipe;
 
 /// <summary>
@@ -10,6 +12,8 @@ namespace Thornswipe;
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
     public const int BgSize = 7;
+
+    private static readonly SKColor CheckerShade = new(226, 236, 220);
 
     /// <summary>How far a wall sits from its cell's centre: half a cell, cut to whole units.</summary>
     public const int WallOffset = 92;
@@ -138,6 +142,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             {
                 var tile = CreateBgGrid();
                 tile.Node.Position = TileSlot(row, column);
+                // Every other tile a shade darker, so that the cells read; the pattern scrolls with the ground.
+                if (tile.Node.Find<Image>() is { } image)
+                    image.Color = (row + column) % 2 == 0 ? SKColors.White : CheckerShade;
                 bgGrids[row][column] = tile;
             }
         }

@@ -23,13 +23,14 @@ public static class GameScene
 
         var boardSize = new Vector2(Const.GridCol * Const.GridSizeX, Const.GridRow * Const.GridSizeY);
         var board = scene.Add(new Node("Board") { Size = boardSize, Position = BoardCentre });
+        // The frame lies under the grass: its soft shadow spreads beneath the board, its wood shows round it.
+        var frame = board.Add(new Node("Frame") { Size = FrameSize, Position = FrameOffset });
+        frame.Add(new Image("Board/Frame") { Type = ImageType.Sliced, RaycastTarget = false });
         var window = board.Add(new Node("BgWindow") { Size = boardSize, Clip = true });
         var panel = window.Add(new Node("BgGridPanel") { Size = new Vector2(GameManager.BgSize * Const.GridSizeX) });
         var tiles = panel.Add(new Node("BgGridParent") { Fill = Vector4.Zero });
         var grid = board.Add(new Node("GridParent") { Size = boardSize, Hit = true });
         grid.Add(new BoardInput());
-        var frame = board.Add(new Node("Frame") { Size = FrameSize, Position = FrameOffset });
-        frame.Add(new Image("Board/Frame") { Type = ImageType.Sliced, RaycastTarget = false });
 
         manager.BgGridParent = tiles;
         manager.BgGridPanel = panel;
