@@ -28,7 +28,7 @@ def period(path, ch, n):
     x = load(path)
     frames = len(x) // ch
     # compare two seconds right after the start of pass two and of pass three
-    win = min(2 * 44100, frames - 2 * n)
+    win = min(96000, frames - 2 * n)
     if win <= 0:
         print('render too short for its loop length')
         return 1
@@ -52,7 +52,7 @@ def seam(path, ref_path, ch, n):
     if frames != n:
         print('loop is %d samples long, not %d' % (frames, n))
         return 1
-    k = 441
+    k = 480
     wrap = x[(frames - k) * ch:] + x[:k * ch]
     cont = ref[(n - k) * ch:(n + k) * ch]
     sxy = sum(a * b for a, b in zip(wrap, cont))

@@ -16,7 +16,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 ROOT=$PWD
 SF=${SOUNDFONT:-/usr/share/sounds/sf2/FluidR3_GM.sf2}
-RATE=44100
+RATE=48000         # samples a second; at this rate every loop length in whole beats is a whole number
+                     # of the synth's 64-sample blocks, so its passes line up to the sample
 MUSIC_LOUD=-25       # dBFS, every piece: RMS with the lows under 200 Hz taken out, as the ear hears them
 MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
 MUSIC_Q=1            # oggenc quality for music
@@ -57,6 +58,8 @@ render_piece() { # SCORE (scores/Music/...abc)
   local secs n
   secs=$(sed -n 's/^% loop-seconds: *//p' "$score")
   n=$(awk -v s="$secs" -v r=$RATE 'BEGIN{printf "%d", s * r + 0.5}')
+  # the synth starts notes on 64-sample block boundaries: a pass of another length would drift
+  [ $((n % 64)) -eq 0 ] || { echo "$path: a loop of $secs s is not a whole number of 64-sample blocks" >&2; exit 1; }
   sed '/^% loop-start/q' "$score" > $W/p.abc
   local body; body=$(sed '1,/^% loop-start/d' "$score")
   printf '%s\n%s\n%s\n' "$body" "$body" "$body" >> $W/p.abc

@@ -2,7 +2,7 @@
 # Sourced by render.sh. Each recipe fx_<name> writes a mono 44.1 kHz float WAV to $1.
 # $T is a scratch folder; $A holds the ABC parts already rendered (same names, .wav).
 
-SR=44100
+SR=$RATE
 syn() { local o=$1; shift; sox -r $SR -c 1 -n -b 32 -e floating-point "$o" "$@"; }
 # mix OUT [-v VOL] IN ... : sum of the inputs, lengths padded to the longest. The volumes are
 # scaled down together so that the sum never clips; render.sh levels the result afterwards.

@@ -10,9 +10,9 @@ weather_level() { # IN OUT RMS-dB
 # Rain: a soft hiss of drops, darker than the music's top so it never sounds sharp
 weather_Rain() {
   local n=$1
-  sox -r 44100 -c 2 -n -b 32 -e floating-point $T/n.wav synth ${n}s pinknoise gain -6
+  sox -r $RATE -c 2 -n -b 32 -e floating-point $T/n.wav synth ${n}s pinknoise gain -6
   sox $T/n.wav $T/n.wav $T/n.wav $T/n3.wav highpass 450 lowpass 3200 lowpass 5000 \
-      tremolo "$(awk -v n=$n 'BEGIN{print 30 * 44100 / n}')" 25
+      tremolo "$(awk -v n=$n -v r=$RATE 'BEGIN{print 30 * r / n}')" 25
   sox $T/n3.wav $T/n1.wav trim ${n}s ${n}s
   weather_level $T/n1.wav "$2" -35
 }
@@ -20,9 +20,9 @@ weather_Rain() {
 # Snow: a low wind that rises and falls four times a loop
 weather_Sonw() {
   local n=$1
-  sox -r 44100 -c 2 -n -b 32 -e floating-point $T/n.wav synth ${n}s brownnoise
+  sox -r $RATE -c 2 -n -b 32 -e floating-point $T/n.wav synth ${n}s brownnoise
   sox $T/n.wav $T/n.wav $T/n.wav $T/n3.wav bandpass 420 0.8q lowpass 1200 \
-      tremolo "$(awk -v n=$n 'BEGIN{print 4 * 44100 / n}')" 70
+      tremolo "$(awk -v n=$n -v r=$RATE 'BEGIN{print 4 * r / n}')" 70
   sox $T/n3.wav $T/n1.wav trim ${n}s ${n}s
   weather_level $T/n1.wav "$2" -33
 }
