@@ -1,0 +1,122 @@
+namespace Thornswipe.Tests.Game.App.Services;
+
+/// <summary>Each second counts towards lightning once, wherever the player spent it.</summary>
+public class LightningClockTests
+{
+    private static void Fetch(ServiceWorld game, Controller controller)
+    {
+        game.In(() => controller.ApplyPause(false));
+        game.Step();
+    }
+
+    [Fact]
+    public void Time_closed_in_the_background_and_in_any_scene_counts_once()
+    {
+        using var game = new ServiceWorld();
+        game.Prefs.SetString(Keys.ExitTime, StoredDate.Write(game.World.Now.AddSeconds(-600)));
+        game.Prefs.SetFloat(Keys.AllTime, 3000);
+        var controller = game.Start();
+        // Closed for ten minutes.
+        Assert.Equal(2400, controller.allTime, 0.1f);
+
+        int caughtUp = 0;
+        controller.LightningCaughtUp += () => caughtUp++;
+        game.World.LoadScene(Scenes.Main);
+        game.Step();
+        Fetch(game, controller);
+        Fetch(game, controller);
+        Assert.Equal(2, caughtUp);
+
+        // A minute in the menu, a minute in a level, then five minutes in the background.
+        game.Run(60);
+        game.World.LoadScene(Scenes.Game);
+        game.Run(60);
+        float before = controller.allTime;
+        game.In(() => game.World.SetBackground(true));
+        game.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.In(() => game.World.SetBackground(false));
+        game.Step();
+        Fetch(game, controller);
+        Assert.Equal(before - 300, controller.allTime, 0.1f);
+        Assert.Equal(2400 - 120 - 300, controller.allTime, 0.3f);
+    }
+
+    [Fact]
+    public void A_killed_game_loses_at_most_a_second_and_counts_the_time_until_its_restart()
+    {
+        var clock = new TestClock(new DateTime(2026, 3, 10, 12, 0, 0, 400));
+        var prefs = Prefs.InMemory();
+        float left;
+        using (var first = new ServiceWorld(clock: clock, store: prefs))
+        {
+            var controller = first.Start();
+            first.In(() => controller.allTime = 900);
+            first.Run(30.3f);
+            left = controller.allTime;
+            // Killed: no pause, no quit. The folder goes, the store stays for the next run.
+            first.World.Dispose();
+        }
+        clock.Advance(TimeSpan.FromSeconds(100));
+        using var second = new ServiceWorld(clock: clock, store: prefs);
+        var again = second.Start();
+        Assert.InRange(again.allTime, left - 100 - ServiceWorld.Frame * 3, left - 100 + Controller.ExitTimeInterval);
+    }
+
+    [Fact]
+    public void Seconds_run_while_the_clock_is_fetched_are_not_taken_again_when_the_answer_comes()
+    {
+        var clock = new TestClock(new DateTime(2026, 3, 10, 12, 0, 0));
+        using var server = new LoopbackServer(_ => (200, "{\"data\":{\"timestamp\":\"" + clock.GetUtcNow().ToUnixTimeMilliseconds() + "\"}}"));
+        using var game = new ServiceWorld($$"""{ "timeService": "{{server.Address}}" }""", clock);
+        var controller = game.Start();
+        game.RunUntil(() => controller.IsOnlineTime);
+        game.In(() => controller.allTime = 3000);
+        game.Step();
+
+        game.In(() => game.World.SetBackground(true));
+        server.Hold();
+        clock.Advance(TimeSpan.FromSeconds(200));
+        game.In(() => game.World.SetBackground(false));
+        game.Run(2);
+        server.Release();
+        game.RunUntil(() => controller.IsOnlineTime);
+        Assert.Equal(3000 - 200 - 2, controller.allTime, 0.3f);
+    }
+
+    [Fact]
+    public void Time_away_is_counted_once_when_the_game_goes_away_again_before_the_clock_answers()
+    {
+        var clock = new TestClock(new DateTime(2026, 3, 10, 12, 0, 0));
+        using var server = new LoopbackServer(_ => (200, "{\"data\":{\"timestamp\":\"" + clock.GetUtcNow().ToUnixTimeMilliseconds() + "\"}}"));
+        using var game = new ServiceWorld($$"""{ "timeService": "{{server.Address}}" }""", clock);
+        game.Prefs.SetString(Keys.ExitTime, StoredDate.Write(clock.GetLocalNow().DateTime.AddSeconds(-600)));
+        game.Prefs.SetFloat(Keys.AllTime, 3000);
+        var controller = game.Start();
+
+        // The answer comes while the game is already away again, and carries the time of the going away.
+        Thread.Sleep(300);
+        game.In(() => game.World.SetBackground(true));
+        Assert.Equal(3000 - 600, controller.allTime, 0.3f);
+        clock.Advance(TimeSpan.FromSeconds(100));
+        game.In(() => game.World.SetBackground(false));
+        game.RunUntil(() => controller.IsOnlineTime && server.Requests.Count == 2 && game.World.Routines.Count == 0);
+        Assert.Equal(3000 - 600 - 100, controller.allTime, 0.3f);
+    }
+
+    [Fact]
+    public void A_clock_set_back_takes_nothing_off_and_lightning_stops_at_full()
+    {
+        using var game = new ServiceWorld();
+        game.Prefs.SetString(Keys.ExitTime, StoredDate.Write(game.World.Now.AddHours(3)));
+        game.Prefs.SetFloat(Keys.AllTime, 500);
+        var controller = game.Start();
+        Assert.Equal(500, controller.allTime, 0.1f);
+
+        game.In(() => game.World.SetBackground(true));
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.In(() => game.World.SetBackground(false));
+        game.Step();
+        Assert.Equal(0, controller.allTime);
+        Assert.Equal(0, game.Prefs.GetFloat(Keys.AllTime, -1));
+    }
+}
