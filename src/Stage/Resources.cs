@@ -50,6 +50,13 @@ public sealed class Resources(World world, string content) : IDisposable
         return File.Exists(file) ? file : null;
     }
 
+    /// <summary>The file of a clip's path (an animated WebP), or null when there is none.</summary>
+    public string? Video(string path)
+    {
+        string file = Path.Combine(content, "video", path + ".webp");
+        return File.Exists(file) ? file : null;
+    }
+
     /// <summary>A file of the content folder by its path inside it, such as "Missions.xml".</summary>
     public string FilePath(string path) => Path.Combine(content, path);
 

@@ -47,8 +47,8 @@ public sealed partial class GameUIManager
         sheet.Add(SoundSwitch(world, "Music", Phrase("Music"), () => MusicManager.Ins.musicMuted, on => MusicManager.Ins.set_music_mute(!on))).Position = new Vector2(0, 110);
         sheet.Add(SoundSwitch(world, "Sound", Phrase("Sound"), () => MusicManager.Ins.soundMuted, on => MusicManager.Ins.set_sound_mute(!on))).Position = new Vector2(0, -60);
 
-        var introduction = canvas.Add(new Node("PlantIntroduction") { Size = new Vector2(World.Width * 2, World.Height), Position = new Vector2(220, 0), Hit = true, Active = false });
-        var card = new Node("Sheet") { Size = new Vector2(860, 900) };
+        var introduction = canvas.Add(new Node("PlantIntroduction") { Size = new Vector2(World.Width * 2, World.Height), Position = new Vector2(-CardPlace, 0), Hit = true, Active = false });
+        var card = new Node("Sheet") { Size = new Vector2(860, 900), Position = new Vector2(CardPlace, 0) };
         introduction.Add(card);
         introduction.Add(new Box(Palette.Dim) { RaycastTarget = true });
         // The sheet's children by place: 0 its backing, 1 the picture, 2 the title, 3 the text, 4 the tunnel's extra line.

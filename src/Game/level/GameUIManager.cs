@@ -11,6 +11,9 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
     public const float CoverDrop = 0.8f;
     public const float BannerTime = 2;
 
+    /// <summary>Where the introduction card comes to rest, which the panel's own offset centres on the screen.</summary>
+    public const float CardPlace = -220;
+
     public Node? GameOverPanel { get; set; }
 
     public Node? ResurrectPanel { get; set; }
@@ -200,6 +203,24 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
             "除了飛行部件，其他部件都會被黏住，黏住就動不了了哦!")),
     };
 
+    /// <summary>The card of a plant met for the first time: its picture, its number and what it does.</summary>
+    public void ShowPlantIntroduction(EnemyInfo kind)
+    {
+        var sheet = PlantIntroduction.Child(0);
+        PlantIntroduction.Active = true;
+        var button = PlantIntroduction.Get<Button>();
+        button.Interactable = false;
+        var picture = sheet.Child(1).Get<Image>();
+        picture.Sprite = kind.id >= 1 && kind.id <= PlantImages.Length ? PlantImages[kind.id - 1] : null;
+        picture.SetNativeSize();
+        string number = kind.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        sheet.Child(2).Get<Label>().Words = new Words("Lv." + number + "Plant", "Lv." + number + "植物", "Lv." + number + "植物");
+        sheet.Child(3).Get<Label>().Words = new Words(kind.ENDescription, kind.CHDescription, kind.CHFDescription);
+        sheet.Child(4).Active = false;
+        sheet.X = -1000;
+        sheet.MoveX(CardPlace, 0.6f).OnComplete(() => button.Interactable = true);
+    }
+
     public void Obstac1leIntroduction(BarrierType type)
     {
         var sheet = PlantIntroduction.Child(0);
@@ -217,6 +238,6 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         }
         picture.SetNativeSize();
         sheet.Child(4).Active = type == BarrierType.Portay;
-        sheet.MoveX(-220, 0.6f).OnComplete(() => button.Interactable = true);
+        sheet.MoveX(CardPlace, 0.6f).OnComplete(() => button.Interactable = true);
     }
 }

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Thornswipe;
+
+// The level's records: the running-level save, the theme's resume record and the skills the hero carries.
+public sealed partial class GameManager
+{
+    public const string GuideSign = "Guide";
+    public const string GuideThemeName = "Training Camp";
+
+    /// <summary>The last running-level save built, or the one a resume loaded.</summary>
+    public SaveObject saveObject { get; private set; } = new();
+
+    /// <summary>The skills the hero holds, passive ones first, as the skill bar gives them.</summary>
+    public Func<List<SaveSkillsInfo>> HeldSkills { get; set; } = () => [];
+
+    private string ThemeSign => Controller.Ins.isGuide ? GuideSign : theme!.id.ToString(CultureInfo.InvariantCulture);
+
+    private string HeroId => (GamePersonal?.id ?? 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Writes the running level, when saving is allowed: never in the tutorial, behind a panel, during a refresh round or before the first release.</summary>
+    public void SaveGame()
+    {
+        if (Controller.Ins.isGuide || GameUIManager.Ins.CurrentPanel != InterfaceEnum.Game || isRefreshwall || !isCanStartSave)
+            return;
+        var save = new SaveObject
+        {
+            personal = GamePersonal,
+            CurTheme = theme,
+            CurLevel = CurScenesLevel,
+            isFirstMerge = isFirstMerge,
+            MaxNumber = MaxNumber.ToString(CultureInfo.InvariantCulture),
+            isShowSkillBox = InsSkillBoxNum,
+            isRandomShield = IsRandomShield,
+            isMaxHp = IsMaxHp,
+            isSeedsFloat = IsSeedsFloat,
+            isTreasureBoxFloat = IsTreasureBoxFloat,
+        };
+        if (player is { } hero)
+        {
+            save.savePlayer = new SaveInfo
+            {
+                i = hero.I, j = hero.J, Hp = hero.Hp, MaxHp = hero.MaxHp, SheildType = (int)hero.PlayerSheildType, isLocked = hero.isLocked,
+            };
+        }
+        foreach (var seed in NumberObjs)
+        {
+            if (seed is not null)
+                save.SaveNumber.Add(new SaveInfo { i = seed.I, j = seed.J, isLocked = seed.isLocked });
+        }
+        foreach (var box in SkillBoxObjs)
+            save.SaveSkilBox.Add(new SaveInfo { i = box.I, j = box.J, isLocked = box.isLocked });
+        foreach (var enemy in EnemyObjs)
+        {
+            save.SaveEnemy.Add(new SaveInfo
+            {
+                i = enemy.I, j = enemy.J, Hp = enemy.Hp, MaxHp = enemy.MaxHp, type = enemy.enemyInfo?.id ?? enemy.id,
+                Movetype = (int)enemy.enemyMoveType, SheildType = (int)enemy.enemySheildType, isLocked = enemy.isLocked,
+            });
+        }
+        foreach (var barrier in BarrierObjs)
+            save.SaveBarrier.Add(new SaveInfo { i = barrier.I, j = barrier.J, type = (int)barrier.barrierType });
+        foreach (var marker in HintObjs)
+        {
+            save.SaveHint.Add(new SaveInfo
+            {
+                i = marker.i, j = marker.j, Hp = marker.times, type = marker.enemyInfo?.id ?? 0, isLocked = marker.isHaveShield,
+            });
+        }
+        for (int i = 0; i < RowWalls.Length; i++)
+        {
+            foreach (var wall in RowWalls[i])
+            {
+                if (wall.Active)
+                    save.SaveRolWall.Add(wall.Name);
+            }
+        }
+        for (int i = 0; i < ColWalls.Length; i++)
+        {
+            foreach (var wall in ColWalls[i])
+            {
+                if (wall.Active)
+                    save.SaveColWall.Add(wall.Name);
+            }
+        }
+        save.SaveMissions.AddRange(ShownMissions());
+        save.SaveSkills.AddRange(HeldSkills());
+        var spawns = EnemyManager.Ins;
+        save.ALLEnemyId.AddRange(spawns.AllEnemyId);
+        save.EnemyId.AddRange(spawns.enemyId);
+        save.NumberOfResurrection = Controller.Ins.NumberOfResurrection;
+        saveObject = save;
+        World.Prefs.SetString(Keys.SaveInfo, SaveJson.Write(save));
+    }
+
+    /// <summary>The shown mission slots with their progress; a met one is stored too.</summary>
+    private static IEnumerable<SaveMissionInfo> ShownMissions()
+    {
+        var missions = MissionManager.Ins;
+        foreach (var slot in missions.Slots)
+        {
+            if (!slot.Node.Active)
+                continue;
+            string name = slot.Node.Name;
+            string number = name switch
+            {
+                MissionManager.NumsName => missions.currentNums.ToString(CultureInfo.InvariantCulture),
+                MissionManager.MergeTimesName => missions.currentMergeTimes.ToString(CultureInfo.InvariantCulture),
+                MissionManager.MaxNumsName => missions.currentMaxNums.ToString(CultureInfo.InvariantCulture),
+                _ => int.TryParse(slot.Text.Split('/')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count)
+                    ? count.ToString(CultureInfo.InvariantCulture)
+                    : "0",
+            };
+            yield return new SaveMissionInfo { MissionName = name + "Event", MissionNumber = number };
+        }
+    }
+
+    /// <summary>Writes where the theme goes on, with the skills the hero carries, and records the level reached.</summary>
+    public void SaveCurLevelInitInfo()
+    {
+        var spawns = EnemyManager.Ins;
+        var record = new SaveCurLevelObject
+        {
+            CurTheme = theme,
+            CurLevel = CurScenesLevel,
+            ALLEnemyId = [.. spawns.AllEnemyId],
+            EnemyId = [.. spawns.enemyId],
+        };
+        string text = SaveJson.Write(record);
+        if (Controller.Ins.isGuide)
+        {
+            World.Prefs.SetString(Keys.GuideCurLevelInitInfo, text);
+            SaveCurLevelPersonalSkillInfo(GuideSign);
+            Controller.Ins.RecordLevel(GuideThemeName, CurScenesLevel);
+        }
+        else
+        {
+            World.Prefs.SetString(Keys.CurLevelInitInfo(theme!.id), text);
+            SaveCurLevelPersonalSkillInfo(theme.id.ToString(CultureInfo.InvariantCulture));
+            Controller.Ins.RecordLevel(theme.ENName, CurScenesLevel - theme.Level + 1);
+        }
+    }
+
+    public void SaveCurLevelPersonalSkillInfo(string sign) =>
+        World.Prefs.SetString($"{sign}_{HeroId}_skills", SaveJson.Write(new SaveSkillObject { SaveSkills = HeldSkills() }));
+
+    public void DeleteCurLevelInitInfo()
+    {
+        string key = Controller.Ins.isGuide ? Keys.GuideCurLevelInitInfo : Keys.CurLevelInitInfo(theme!.id);
+        if (World.Prefs.HasKey(key))
+            World.Prefs.DeleteKey(key);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Thornswipe;
+
+/// <summary>
+/// Connects the board to the level around it: its progress goes to the missions, its effects to the effects layer,
+/// its introductions and banner to the level's interface, and its saves to the level's records.
+/// </summary>
+public sealed class LevelHooks : IBoardHooks
+{
+    private static MissionManager Missions => MissionManager.Ins;
+
+    private static AniPlayManager Effects => AniPlayManager.Ins;
+
+    private static GameUIManager Ui => GameUIManager.Ins;
+
+    public void AssignMissions(int level, MissionEntry entry) => Missions.AssigningMission(level);
+
+    public void NumsEvent(Vector2 at, BigInteger value) => Missions.NumsEvent(at, value);
+
+    public void MaxNumsEvent(Vector2 at, BigInteger value) => Missions.MaxNumsEvent(at, value);
+
+    public void MergeTimesEvent(Vector2 at, int count) => Missions.MergeTimesEvent(at, count);
+
+    public void EnemyDefeated(int kind, Vector2 at) => Missions.Message(MissionManager.EnemyName(kind) + "Event", at);
+
+    public void AddEatAni(Vector2 at) => Effects.AddEatAni(at);
+
+    public void EnemyDeathAni(Node enemy, int death) => Effects.PlayDeath(enemy, death);
+
+    public void PlayerDeathAni(Node hero) => Effects.Play_PlayerDeathAni();
+
+    public bool InGame => Ui.CurrentPanel == InterfaceEnum.Game;
+
+    public bool IntroductionShown => Ui.PlantIntroduction.Active;
+
+    public void ShowPlantIntroduction(EnemyInfo kind) => Ui.ShowPlantIntroduction(kind);
+
+    public void ShowBarrierIntroduction(BarrierType barrier) => Ui.Obstac1leIntroduction(barrier);
+
+    public void ShowThemeLevel(int levelInTheme) => Ui.ShowThemeLevel();
+}
