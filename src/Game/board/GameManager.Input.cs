@@ -87,7 +87,7 @@ public sealed partial class GameManager
     {
         if (isShowEnemyOrder)
         {
-            Hooks.CloseEnemyOrder();
+            CloseAllEnenyMoveOrder();
             isShowEnemyOrder = false;
         }
         if (Hooks.IntroductionShown)

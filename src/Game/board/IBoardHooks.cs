@@ -81,9 +81,6 @@ public interface IBoardHooks
 
     void ShowThemeLevel(int levelInTheme) { }
 
-    /// <summary>The order labels of the enemies are shown by a long press; a release hides them.</summary>
-    void CloseEnemyOrder() { }
-
     // ---- the tutorial ----
 
     /// <summary>Whether the tutorial lets a swipe in this direction through.</summary>

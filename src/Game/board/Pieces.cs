@@ -83,7 +83,7 @@ public sealed class SkillsBox : ItemBase
 }
 
 /// <summary>What lies on a cell under the pieces: a black hole, a time tunnel or glue. It is always its cell's first child.</summary>
-public sealed class ItemBarrier : ItemBase
+public sealed partial class ItemBarrier : ItemBase
 {
     public const string Tag = "Barrier";
 

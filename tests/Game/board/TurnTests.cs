@@ -70,6 +70,35 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_swipe_that_starts_on_a_plant_works_like_any_other_and_a_long_press_shows_the_acting_order()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . e9 . .\n. . . . .\nH . . . .");
+        var stump = board.EnemyAt(2, 2);
+        var at = stump.Node.WorldPosition;
+        var input = board.World.Input;
+        input.Send(new PointerInput(PointerAction.Press, at));
+        board.Game.Run(0.7f);
+        Assert.True(stump.MoveOrderText!.Node.Active);
+        Assert.Equal("1", stump.MoveOrderText.Text);
+        input.Send(new PointerInput(PointerAction.Release, at));
+        board.Game.Step();
+        Assert.False(stump.MoveOrderText.Node.Active);
+
+        input.Send(new PointerInput(PointerAction.Press, at));
+        board.Game.Step();
+        foreach (float x in new[] { 20f, 60f, 120f })
+        {
+            input.Send(new PointerInput(PointerAction.Move, at + new Vector2(x, 0)));
+            board.Game.Step();
+        }
+        input.Send(new PointerInput(PointerAction.Release, at + new Vector2(120, 0)));
+        board.Settle();
+        Assert.Equal(1, board.Hero.J);
+        Assert.False(stump.MoveOrderText.Node.Active);
+    }
+
+    [Fact]
     public void A_short_release_moves_nothing_and_starts_no_phase()
     {
         using var board = new BoardWorld();
