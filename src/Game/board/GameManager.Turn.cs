@@ -25,6 +25,8 @@ public sealed partial class GameManager
 
     public IEnumerator<Wait?> AllEnemyMove()
     {
+        while (Hooks.TutorialHoldsPhase)
+            yield return null;
         isEnemyMove = true;
         if (EnemyObjs.Count > 0)
         {

@@ -89,6 +89,9 @@ public interface IBoardHooks
     /// <summary>Whether the tutorial lets a refresh round run now.</summary>
     bool TutorialAllowsRefresh => true;
 
+    /// <summary>Whether the tutorial holds the enemy phase back for now (it is asked each frame until it lets go).</summary>
+    bool TutorialHoldsPhase => false;
+
     /// <summary>An enemy phase ended; the tutorial may advance.</summary>
     void TutorialEnemyPhaseEnded() { }
 
