@@ -351,6 +351,7 @@ public abstract partial class ItemBase
     public void SetParent(int i, int j, bool IsEnemyMoving)
     {
         var cell = Cell(i, j);
+        var drawnAt = Node.WorldPosition;
         Node.SetParent(cell.Node);
         Init();
         var barrier = cell.HasBarrier();
@@ -373,6 +374,8 @@ public abstract partial class ItemBase
             Node.Size = SizeDelta;
             SetPose(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
         }
+        // The piece slides on from where the finger left it (or from its old cell) instead of jumping.
+        GlideFrom(drawnAt);
     }
 
     private bool FloatsOverBarriers() => this switch
@@ -452,6 +455,7 @@ public abstract partial class ItemBase
             return false;
         }
         SetParent(target.i, target.j, false);
+        StopGlide();
         Node.Scale = Vector2.One;
         Node.Position = new Vector2(0, World.Height);
         PieceMotion.DropTo(Node, Vector2.Zero, DropTime).OnComplete(() =>

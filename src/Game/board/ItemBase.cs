@@ -85,11 +85,35 @@ public abstract partial class ItemBase : Component
     /// </summary>
     public void SetPose(Vector2 pivot, Vector2 position, Vector2 scale)
     {
+        StopGlide();
         PosePivot = pivot;
         PosePosition = position;
         Node.Pivot = new Vector2(0.5f, 0.5f);
         Node.Scale = scale;
         Node.Position = position + scale * (new Vector2(0.5f, 0.5f) - pivot) * Node.Size;
+    }
+
+    /// <summary>Seconds a piece takes to slide the rest of the way into the cell it landed in.</summary>
+    public const float GlideTime = 0.1f;
+
+    private Tween? glide;
+
+    /// <summary>Slides the piece from where it was drawn (a point of the design area) to the centre of its cell.</summary>
+    protected void GlideFrom(Vector2 design)
+    {
+        if (Node.Parent is not { } cell || Node.World is null)
+            return;
+        var from = cell.ToLocal(design);
+        if (from.LengthSquared() < 1)
+            return;
+        Node.Position = from;
+        glide = Node.MoveTo(Vector2.Zero, GlideTime).SetEase(Ease.OutQuad);
+    }
+
+    protected void StopGlide()
+    {
+        glide?.Kill();
+        glide = null;
     }
 
     /// <summary>Moves the piece within its pose, keeping the pivot and scale.</summary>

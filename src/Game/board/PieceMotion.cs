@@ -13,7 +13,8 @@ public static class PieceMotion
         node.Scale = rest;
         node.Sequence()
             .Append(node.ScaleTo(rest * (1 + by), seconds * 0.4f).SetEase(Ease.OutQuad))
-            .Append(node.ScaleTo(rest, seconds * 0.6f).SetEase(Ease.OutBack));
+            .Append(node.ScaleTo(rest, seconds * 0.6f).SetEase(Ease.OutBack))
+            .OnComplete(() => node.Find<IdleMotion>()?.Restart());
     }
 
     /// <summary>Grows out of nothing with a little overshoot.</summary>
@@ -31,19 +32,6 @@ public static class PieceMotion
             .Append(node.ScaleTo(new Vector2(0.94f, 1.08f), 0.1f).SetEase(Ease.InOutSine))
             .Append(node.ScaleTo(Vector2.One, 0.12f).SetEase(Ease.OutBack));
     }
-
-    /// <summary>A slow breath: the node grows a little taller and thinner and back, for ever.</summary>
-    public static void Breathe(Node node, float period, float depth)
-    {
-        node.ScaleTo(new Vector2(1 - depth * 0.4f, 1 + depth), period / 2)
-            .SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Yoyo);
-    }
-
-    /// <summary>Turns slowly round for ever.</summary>
-    public static void Spin(Node node, float secondsPerTurn) =>
-        node.Tween(() => node.Rotation, value => node.Rotation = value, node.Rotation - 360, secondsPerTurn)
-            .SetEase(Ease.Linear).SetLoops(-1);
 
     /// <summary>A flinch toward the side hit: the part is knocked away from the blow and tilts, then rights itself.</summary>
     public static void Flinch(Node part, MoveType away)
@@ -91,8 +79,14 @@ public sealed class IdleMotion : Component
 
     private Tween? motion;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Restart();
+
+    /// <summary>Starts the motion afresh, after another motion of the part stopped it.</summary>
+    public void Restart()
     {
+        motion?.Kill();
+        if (!IsLive)
+            return;
         float pace = Period * (0.85f + 0.3f * (float)World.Decoration.NextDouble());
         Node.Scale = Vector2.One;
         Node.Rotation = 0;

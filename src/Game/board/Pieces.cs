@@ -54,7 +54,7 @@ public sealed class NumberItem : ItemBase
     }
 
     /// <summary>The merge: a swell and a settle ("NumberMerage").</summary>
-    public void PlayMerge() => PieceMotion.Punch(Node, 0.35f, 0.35f);
+    public void PlayMerge() => PieceMotion.Punch(Node.Find("Drop") ?? Node, 0.35f, 0.35f);
 
     /// <summary>The first seed after a merge pops up out of the ground ("NumberIns").</summary>
     public void PlayIns() => PieceMotion.PopIn(Node, 0.35f);
