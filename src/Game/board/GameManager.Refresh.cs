@@ -182,24 +182,23 @@ public sealed partial class GameManager
     /// <summary>The level's first seed, beside the hero's cell: one row or one column over, never at the board's edge 0.</summary>
     public void InitNumber(int i, int j)
     {
+        // One row or one column over, inside rows and columns 1 to 4: from the corner (4, 0) that is (3, 0) or (4, 1).
         int row = i, column = j;
         if (World.Random.Next(0, 2) == 1)
-        {
-            do
-                column = World.Random.Next(j - 1, j + 2);
-            while (column is < 1 or > 4 || column == j);
-        }
+            column = Beside(j);
         else
-        {
-            do
-                row = World.Random.Next(i - 1, i + 2);
-            while (row is < 1 or > 4 || row == i);
-        }
+            row = Beside(i);
         var seed = MakeSeed(myGrids[row][column]);
         seed.SetNumber(BigInteger.Max(MaxNumber / 2, BigInteger.One));
         NumberObjs = new NumberItem?[2];
         NumberObjs[0] = seed;
         seed.Node.Name = "0";
+    }
+
+    private int Beside(int k)
+    {
+        int[] fit = [.. new[] { k - 1, k + 1 }.Where(n => n is >= 1 and <= 4)];
+        return fit.Length == 0 ? Math.Clamp(k, 1, 4) : fit[World.Random.Next(fit.Length)];
     }
 
     private NumberItem MakeSeed(MyGrid cell)

@@ -122,6 +122,8 @@ public sealed class Player : Fighter
     {
         MaxHp = _MaxHp;
         Hp = _Hp;
+        // A hero restored dead stays dead until revived, so that its game-over panel can open.
+        IsDead = Hp <= 0;
         if (Hp > 0 && !bg.Active)
             bg.Active = true;
         if (Hp >= MaxHp)
