@@ -28,6 +28,11 @@ for tool in abc2midi fluidsynth sox oggenc python3; do
 done
 [ -f "$SF" ] || { echo "render.sh needs the sound font $SF (fluid-soundfont-gm)" >&2; exit 1; }
 
+# the same scores always give the same files: sox seeds its noise and dither alike on every run, and
+# each Ogg stream takes a serial number made from its path
+export SOX_OPTS="${SOX_OPTS:-} -R"
+serial() { printf '%s' "$1" | cksum | cut -d' ' -f1; }
+
 W=$(mktemp -d); trap 'rm -rf "$W"' EXIT
 T=$W/t; A=$W/abc; mkdir -p $T $A
 source scores/effects.sh
@@ -89,7 +94,7 @@ render_piece() { # SCORE (scores/Music/...abc)
   g=$(awk -v a=$MUSIC_LOUD -v b=$rms 'BEGIN{print a - b}')
   mkdir -p "$(dirname "$path")"
   sox $W/loop.wav -b 16 $W/final.wav gain $g
-  oggenc -Q -q $MUSIC_Q -o "$path.ogg.tmp" $W/final.wav
+  oggenc -Q -q $MUSIC_Q -s "$(serial "$path")" -o "$path.ogg.tmp" $W/final.wav
   mv "$path.ogg.tmp" "$path.ogg"
   sox "$path.ogg" -t f32 $W/seam.f32
   sox $W/three.wav -t f32 $W/ref.f32 gain $g
@@ -153,7 +158,7 @@ render_effect() { # PATH SOURCE PEAK LENGTH
   fi
   sox $W/trim.wav -b 16 $W/final.wav lowpass 8000 fade t 0.002 0 0.01 gain -n $peak
   mkdir -p "$(dirname "$path")"
-  oggenc -Q -q $FX_Q -o "$path.ogg" $W/final.wav
+  oggenc -Q -q $FX_Q -s "$(serial "$path")" -o "$path.ogg" $W/final.wav
   report "$path" ""
 }
 
