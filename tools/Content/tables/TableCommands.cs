@@ -69,9 +69,20 @@ public static class TableCommands
                 var faults = FixedPoints.Faults(data, XDocument.Load(Path.Combine(folder, MissionFile)));
                 if (Workbooks.Import(Path.Combine(folder, Workbooks.Folder)).ToJson() != data.ToJson())
                     faults.Add($"The workbooks in {Workbooks.Folder} and {Data.FileName} differ; run import or export.");
+                // The art, sound and words are checked against the game's code, which lies beside the content.
+                string code = Path.Combine(folder, "..", "src");
+                if (Directory.Exists(code))
+                {
+                    var check = new ContentCheck(folder, code);
+                    faults.AddRange(check.Run());
+                    foreach (string unused in check.Unused)
+                        Console.WriteLine(unused);
+                    if (check.Unused.Count > 0)
+                        Console.WriteLine($"{check.Unused.Count} files and phrases are used by nothing.");
+                }
                 foreach (string fault in faults)
                     Console.Error.WriteLine(fault);
-                Console.WriteLine(faults.Count == 0 ? "The data keeps every promise." : $"{faults.Count} faults.");
+                Console.WriteLine(faults.Count == 0 ? "The content keeps every promise." : $"{faults.Count} faults.");
                 return faults.Count == 0 ? 0 : 1;
             }
             catch (Exception e) when (e is DataException or BadCellException or IOException or System.Xml.XmlException)
