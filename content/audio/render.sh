@@ -107,7 +107,7 @@ render_piece() { # SCORE (scores/Music/...abc)
 # path | source (abc, fx or abc+fx) | peak in dBFS | longest length in seconds (- = as rendered)
 EFFECTS='
 Music/Button                                fx      -18  -
-Music/Hint                                  fx      -14  -
+Music/Hint                                  fx      -16  -
 Music/current                               fx      -18  -
 Sounds/Hint/Warning                         abc     -6   0.8
 Sounds/GameScene/AddHp                      abc     -4   1.4
