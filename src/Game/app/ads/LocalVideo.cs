@@ -96,6 +96,7 @@ public sealed class VideoScreen : Component
     private const float PairTime = 1.25f;
 
     private static readonly SKColor Sky = new(0x8f, 0xd3, 0xff);
+    private static readonly SKColor Meadow = new(0xa8, 0xe8, 0x9a);
 
     private Action rewarded = null!;
     private Action closed = null!;
@@ -106,6 +107,8 @@ public sealed class VideoScreen : Component
     private Node plant = null!;
     private float next;
     private int pair;
+    private int firstHero;
+    private int firstPlant;
 
     /// <summary>Seconds until the video pays; 0 once it has.</summary>
     public float Left { get; private set; } = Length;
@@ -121,15 +124,16 @@ public sealed class VideoScreen : Component
         screen.Add(new Slab(Role.Panel) { Depth = 18, Gloss = false, Corner = 46 });
         var stage = screen.Add(new Node("Stage") { Size = new Vector2(880, 1320) });
         stage.Add(new Box(Sky) { Corner = 36 });
+        stage.Add(new Node("Meadow") { Size = new Vector2(880, 520), Position = new Vector2(0, -400) }).Add(new Box(Meadow) { Corner = 36 });
         stage.Add(new Node("Logo") { Size = new Vector2(720, 430), Position = new Vector2(0, 400) })
             .Add(new Image("Logo") { PreserveAspect = true, RaycastTarget = false });
-        var heroNode = stage.Add(new Node("Hero") { Size = new Vector2(420, 520), Position = new Vector2(-190, -250) });
+        var heroNode = stage.Add(new Node("Hero") { Size = new Vector2(480, 600), Position = new Vector2(-200, -250) });
         heroNode.Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        var plantNode = stage.Add(new Node("Plant") { Size = new Vector2(330, 330), Position = new Vector2(220, -330) });
+        var plantNode = stage.Add(new Node("Plant") { Size = new Vector2(400, 400), Position = new Vector2(220, -330) });
         plantNode.Add(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var pill = root.Add(new Node("Countdown") { Size = new Vector2(170, 110), Position = new Vector2(-420, 860) });
-        pill.Add(new Box(Palette.Ink.WithAlpha(200)) { Corner = 55 });
+        pill.Add(new Slab(Role.Menu) { Corner = 55, Depth = 10 });
         var number = pill.Add(Ui.Title("Seconds", "", new Vector2(130, 86), 64));
         var video = root.Add(new VideoScreen
         {
@@ -140,6 +144,8 @@ public sealed class VideoScreen : Component
             countdown = number.Get<Label>(),
             hero = heroNode,
             plant = plantNode,
+            firstHero = world.Decoration.Next(1000),
+            firstPlant = world.Decoration.Next(1000),
         });
         root.Add(Ui.Close("CloseButton", video.Close)).Position = new Vector2(440, 860);
         world.Keep(root);
@@ -151,12 +157,12 @@ public sealed class VideoScreen : Component
 
     protected override void Update()
     {
-        if (Paid)
-            return;
-        Left = Math.Max(0, Left - World.DeltaTime);
         next -= World.DeltaTime;
         if (next <= 0)
             ShowPair();
+        if (Paid)
+            return;
+        Left = Math.Max(0, Left - World.DeltaTime);
         ShowCountdown();
         if (Left > 0)
             return;
@@ -177,13 +183,12 @@ public sealed class VideoScreen : Component
 
     private void ShowCountdown() => countdown.Text = ((int)MathF.Ceiling(Left)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    // The next hero and plant pop in; the order follows the decoration's dice, so it never changes a game.
+    // The next hero and plant pop in, from a start that the decoration's dice chose, so it never changes a game.
     private void ShowPair()
     {
         next = PairTime;
-        int roll = World.Decoration.Next(1000);
-        Show(hero, heroes, roll + pair);
-        Show(plant, plants, roll / 7 + pair);
+        Show(hero, heroes, firstHero + pair);
+        Show(plant, plants, firstPlant + pair);
         pair++;
     }
 
