@@ -80,6 +80,8 @@ public sealed partial class GameManager
     public void Shale()
     {
         var target = ShakeTarget ?? Node;
+        // A shake still running is ended first, so that the next one starts from the board's true place.
+        target.Kill(complete: true);
         target.Shake(1.2f, 5, 50);
         MusicManager.Ins.play_sound("Sounds/GameScene/Shale");
     }
