@@ -27,6 +27,7 @@ public sealed class MapParent : Component
     private const int AnchorChild = 0, PassedChild = 1, LockedChild = 2, CurrentChild = 3;
 
     private float curtainHome;
+    private bool pressedOnMap;
 
     public Node ThemeParent { get; set; } = null!;
 
@@ -159,9 +160,13 @@ public sealed class MapParent : Component
             return;
         // Only what lands on the map itself counts: the card, the buttons and the dialog lie over it.
         bool onMap = input.Raycast(input.Position) == Surface;
-        if (input.PressedThisFrame && ThemeInfo.Active && onMap)
-            ThemeInfo.Active = false;
-        if (input.ReleasedThisFrame && onMap)
+        if (input.PressedThisFrame)
+        {
+            pressedOnMap = onMap;
+            if (ThemeInfo.Active && onMap)
+                ThemeInfo.Active = false;
+        }
+        if (input.ReleasedThisFrame && onMap && pressedOnMap)
         {
             foreach (var hit in World.Physics.OverlapPoint(input.Position))
             {

@@ -89,6 +89,8 @@ public sealed class DialogBox : Component
         ReturnButton.Kill();
         ReturnButton.MoveX(ReturnAway, 1);
         GoButton.Scale = Vector2.Zero;
+        // Shrunk to nothing, the button would be found under every point of the screen, so it takes no tap until it grows.
+        GoButton.Get<Button>().Interactable = false;
         CloseButton.Alpha = 0;
         ima.Y = TellerDown;
         Window.X = Away;
@@ -101,6 +103,7 @@ public sealed class DialogBox : Component
         CloseButton.FadeTo(1, 1);
         ima.MoveY(TellerUp, 0.3f);
         GoButton.ScaleTo(GoScale, 0.3f);
+        GoButton.Get<Button>().Interactable = true;
         var prefs = World.Prefs;
         if (prefs.HasKey(Keys.FirstEntermap))
             StartRoutine(ShowFireworks(), nameof(ShowFireworks));
@@ -131,6 +134,7 @@ public sealed class DialogBox : Component
         ReturnButton.MoveX(MapParent.ReturnHome, 1);
         GoButton.Kill();
         GoButton.ScaleTo(0, 0.3f);
+        GoButton.Get<Button>().Interactable = false;
         ima.Kill();
         ima.MoveY(TellerDown, 0.3f);
         Window.MoveX(Away, SlideTime).OnComplete(Closed);
