@@ -156,7 +156,7 @@ render_effect() { # PATH SOURCE PEAK LENGTH
     sox $W/trim.wav $W/cut.wav trim 0 $len fade t 0 $len $(awk -v b=$len 'BEGIN{print b / 4}')
     mv $W/cut.wav $W/trim.wav
   fi
-  sox $W/trim.wav -b 16 $W/final.wav lowpass 8000 fade t 0.002 0 0.01 gain -n $peak
+  sox $W/trim.wav -b 16 $W/final.wav highpass 30 lowpass 8000 fade t 0.002 0 0.01 gain -n $peak
   mkdir -p "$(dirname "$path")"
   oggenc -Q -q $FX_Q -s "$(serial "$path")" -o "$path.ogg" $W/final.wav
   report "$path" ""

@@ -1,8 +1,9 @@
 # Sound effects of Thornswipe that are built from synthesised tones and noise.
-# Sourced by render.sh. Each recipe fx_<name> writes a mono 44.1 kHz float WAV to $1.
+# Sourced by render.sh. Each recipe fx_<name> writes a mono float WAV at the render rate to $1.
 # $T is a scratch folder; $A holds the ABC parts already rendered (same names, .wav).
 
 SR=$RATE
+# (sweeps: "/" glides evenly in pitch but only works for sine waves here; other waves use ":")
 syn() { local o=$1; shift; sox -r $SR -c 1 -n -b 32 -e floating-point "$o" "$@"; }
 # mix OUT [-v VOL] IN ... : sum of the inputs, lengths padded to the longest. The volumes are
 # scaled down together so that the sum never clips; render.sh levels the result afterwards.
@@ -45,7 +46,7 @@ fx_current() {
 
 # RandPortay: a piece drops from above into its new cell
 fx_RandPortay() {
-  syn $T/a.wav synth 0.48 sine 900/240 triangle mix 905/243 fade q 0.03 0.48 0.12 tremolo 14 35
+  syn $T/a.wav synth 0.48 sine 900/240 triangle mix 905:243 fade q 0.03 0.48 0.12 tremolo 14 35
   syn $T/b.wav synth 0.16 sine 130/55 fade l 0.002 0.16 0.14 pad 0.45
   syn $T/c.wav synth 0.04 pinknoise fade l 0 0.04 0.035 lowpass 1200 pad 0.45
   mix $T/m.wav -v 0.7 $T/a.wav -v 1 $T/b.wav -v 0.6 $T/c.wav
@@ -77,12 +78,11 @@ fx_EnemyPain() {
 
 # PlayPain_<gender>: the hero takes a blow, a cartoon "oof" voiced through two vowel formants
 pain_voice() { # OUT F0-START F0-END FORMANT1 FORMANT2
-  syn $T/v.wav synth 0.26 sawtooth $2/$3 fade q 0.015 0.26 0.16
-  sox $T/v.wav $T/f1.wav bandpass $4 2.5q
-  sox $T/v.wav $T/f2.wav bandpass $5 3q
-  syn $T/p.wav synth 0.1 sine 120/60 fade q 0.002 0.1 0.08
-  mix $T/m.wav -v 1.6 $T/f1.wav -v 0.8 $T/f2.wav -v 0.6 $T/p.wav
-  sox $T/m.wav "$1" lowpass 2600 tremolo 11 20
+  syn $T/v.wav synth 0.26 sawtooth $2:$3 fade q 0.015 0.26 0.16
+  sox $T/v.wav $T/f.wav gain -18 lowpass 2400 equalizer $4 1.2q +12 equalizer $5 1.6q +9 highpass 150
+  syn $T/p.wav synth 0.08 sine 120/70 fade q 0.002 0.08 0.07
+  mix $T/m.wav -v 1 $T/f.wav -v 0.25 $T/p.wav
+  sox $T/m.wav "$1" tremolo 11 20
 }
 fx_PlayPain_Boy() { pain_voice "$1" 200 135 480 850; }
 fx_PlayPain_Girl() { pain_voice "$1" 350 245 620 1150; }
@@ -110,7 +110,7 @@ fx_gun() {
 # 14_32_...: a blunt weapon lands, a woody bonk
 fx_14_32_33_37_39_40_41_42_45() {
   syn $T/a.wav synth 0.18 sine 260/105 fade q 0.001 0.18 0.15
-  syn $T/b.wav synth 0.09 triangle 620/310 fade q 0.001 0.09 0.08
+  syn $T/b.wav synth 0.09 triangle 620:310 fade q 0.001 0.09 0.08
   syn $T/c.wav synth 0.025 pinknoise fade q 0 0.025 0.02 lowpass 1800
   mix $T/m.wav -v 1 $T/a.wav -v 0.45 $T/b.wav -v 0.7 $T/c.wav
   sox $T/m.wav "$1" pad 0 0.08 reverb 15 70 15
@@ -156,9 +156,9 @@ fx_Cardflip() {
 # CoinDown: coins land in the purse, a handful of round clinks
 fx_CoinDown() {
   local parts="" i=0
-  for spec in 0:2100 0.07:2450 0.13:1900 0.22:2300 0.3:2050 0.41:2200 0.55:1950; do
+  for clink in 0:2100 0.07:2450 0.13:1900 0.22:2300 0.3:2050 0.41:2200 0.55:1950; do
     i=$((i + 1))
-    local at=${spec%%:*} f=${spec##*:}
+    local at=${clink%%:*} f=${clink##*:}
     syn $T/c$i.wav synth 0.12 sine $f sine mix $((f * 3 / 2)) fade l 0.001 0.12 0.11 pad $at
     parts="$parts -v $(awk -v i=$i 'BEGIN{print 1.15 - i * 0.1}') $T/c$i.wav"
   done
@@ -174,7 +174,7 @@ fx_DestoryNumberIntem() {
 
 # Reward/OpenBox: the chest lid creaks, then the shimmer of the score
 fx_Reward_OpenBox() {
-  syn $T/a.wav synth 0.3 square 38/70 fade h 0.04 0.3 0.1 bandpass 700 1.5q
+  syn $T/a.wav synth 0.3 square 38:70 fade h 0.04 0.3 0.1 bandpass 700 1.5q
   syn $T/b.wav synth 0.05 sine 160/70 fade l 0.001 0.05 0.045 pad 0.28
   sox "$A/Sounds/Reward/OpenBox.wav" $T/s.wav pad 0.2
   mix "$1" -v 0.5 $T/a.wav -v 0.8 $T/b.wav -v 1 $T/s.wav
