@@ -73,6 +73,9 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
 
     private void Tick(float step)
     {
+        // A copy that is on its way out counts nothing and writes nothing.
+        if (!IsTheInstance)
+            return;
         num += step;
         if (allTime > 0)
             allTime = Math.Max(0, allTime - step);

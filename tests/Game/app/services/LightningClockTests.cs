@@ -104,6 +104,18 @@ public class LightningClockTests
     }
 
     [Fact]
+    public void A_second_controller_on_its_way_out_leaves_the_stored_lightning_clock_alone()
+    {
+        using var game = new ServiceWorld();
+        var controller = game.Start();
+        game.In(() => controller.allTime = 900);
+        game.Run(2);
+        game.In(() => game.Scene().Add(new Node("Again")).Add(new Controller()));
+        game.Run(0.5f);
+        Assert.Equal(controller.allTime, game.Prefs.GetFloat(Keys.AllTime), 1.1f);
+    }
+
+    [Fact]
     public void A_clock_set_back_takes_nothing_off_and_lightning_stops_at_full()
     {
         using var game = new ServiceWorld();

@@ -55,6 +55,8 @@ public sealed class ServiceWorld : IDisposable
 
     public Controller Controller => In(() => Controller.Ins);
 
+    public Node Scene() => World.Scene!;
+
     /// <summary>Makes the controller and runs the frame in which it starts.</summary>
     public Controller Start(Action<Controller>? before = null)
     {
@@ -82,7 +84,7 @@ public sealed class ServiceWorld : IDisposable
     {
         for (float t = 0; t < gameSeconds && !done(); t += Frame)
         {
-            Thread.Sleep(5);
+            Thread.Sleep(10);
             Step();
         }
         Assert.True(done(), "The game did not get there in time.");
