@@ -160,6 +160,42 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_teleport_that_a_plant_s_slide_leaves_pending_is_carried_out_before_the_next_swipe()
+    {
+        using var board = new BoardWorld();
+        // The copyvine's slide down puts the hero on the time tunnel in the middle of the plants' phase.
+        board.Draw("e6 . . . .\n. . . . .\nH . . . .\np . . . .\n. . . . .");
+        var vine = board.EnemyAt(0, 0);
+        board.Game.In(() =>
+        {
+            vine.SetMoveType(MoveType.Down);
+            board.GM.StartRoutine(board.GM.EnemyStartMoveing());
+        });
+        board.Settle();
+        Assert.Null(board.GM.RandPortay_ItemBase);
+        Assert.NotEqual((3, 0), (board.Hero.I, board.Hero.J));
+        board.Game.In(() => board.GM.OnPointerDown(Vector2.Zero));
+        Assert.NotEqual(GameManager._PointerDownPos, board.GM.PointerDownPos);
+    }
+
+    [Fact]
+    public void A_pending_teleport_of_a_piece_that_died_is_dropped()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . e1 . .\n. . . . .\nH . . . .");
+        var plant = board.EnemyAt(2, 2);
+        board.Game.In(() =>
+        {
+            board.GM.RandPortay_ItemBase = plant;
+            plant.DestoryThis(0, false);
+            board.GM.EnemyEndMove(MoveType.Left);
+        });
+        board.Settle();
+        Assert.Null(board.GM.RandPortay_ItemBase);
+        Assert.False(board.GM.IsBusy);
+    }
+
+    [Fact]
     public void With_no_plant_the_phase_ends_in_the_frame_after_the_release()
     {
         using var board = new BoardWorld();
