@@ -42,7 +42,7 @@ public class LightningClockTests
     }
 
     [Fact]
-    public void A_killed_game_loses_at_most_a_second_and_counts_the_time_until_its_restart()
+    public void A_killed_game_counts_every_second_until_its_restart()
     {
         var clock = new TestClock(new DateTime(2026, 3, 10, 12, 0, 0, 400));
         var prefs = Prefs.InMemory();
@@ -59,7 +59,8 @@ public class LightningClockTests
         clock.Advance(TimeSpan.FromSeconds(100));
         using var second = new ServiceWorld(clock: clock, store: prefs);
         var again = second.Start();
-        Assert.InRange(again.allTime, left - 100 - ServiceWorld.Frame * 3, left - 100 + Controller.ExitTimeInterval);
+        // The stored clock is as old as the stored exit time, so nothing is lost between the last write and the kill.
+        Assert.Equal(left - 100, again.allTime, ServiceWorld.Frame * 3);
     }
 
     [Fact]
