@@ -78,6 +78,13 @@ public sealed class Hint : Component
             text.Text = times.ToLargeNum();
     }
 
+    /// <summary>Takes the marker off the board: its plant will not come (the Abort skill).</summary>
+    public void Remove()
+    {
+        GM.HintObjs.Remove(this);
+        PoolManger.Ins.CollectObject(Node);
+    }
+
     /// <summary>Adds to the countdown; at 0 the plant comes up and the marker goes back to its pool.</summary>
     public void UpdateHint(int n)
     {
@@ -89,7 +96,6 @@ public sealed class Hint : Component
             return;
         var gm = GM;
         gm.InitEnemy(Node.Parent!, enemyInfo!, isHaveShield);
-        gm.HintObjs.Remove(this);
-        PoolManger.Ins.CollectObject(Node);
+        Remove();
     }
 }

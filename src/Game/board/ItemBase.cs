@@ -119,7 +119,8 @@ public abstract partial class ItemBase : Component
     /// <summary>Moves the piece within its pose, keeping the pivot and scale.</summary>
     public void SetPosePosition(Vector2 position) => SetPose(PosePivot, position, Node.Scale);
 
-    public Vector2 WorldPosition => Node.WorldPosition;
+    /// <summary>Where the piece stands: its cell's centre, even while it is still sliding or squashed there.</summary>
+    public Vector2 WorldPosition => myGridParent is { } cell && Node.Parent == cell.Node ? cell.Node.WorldPosition : Node.WorldPosition;
 
     /// <summary>Whether the piece is dead: hit points at 0 or below for the hero and the plants.</summary>
     public bool IsDown => (IsPlayer || IsEnemy) && Hp <= 0;
