@@ -41,8 +41,11 @@ public static class Map
     /// <summary>The fog over a place not yet reached.</summary>
     private static readonly Vector2 CoverSize = new(400, 340);
     private static readonly Vector2 BadgeSize = new(130, 130);
-    private static readonly Vector2 MarkerSize = new(190, 266);
-    private static readonly Vector2 CardSize = new(620, 220);
+    private static readonly Vector2 MarkerSize = new(150, 210);
+    private static readonly Vector2 CardSize = new(620, 210);
+
+    /// <summary>The marker stands on the road this far below a landmark's foot, in front of the landmark.</summary>
+    private const float RoadBelowFoot = 60;
     private const float CurtainEdge = 110;
 
     public static void Build(Node scene)
@@ -71,10 +74,10 @@ public static class Map
 
         var info = content.Add(new Node("ThemeInfo") { Size = CardSize, Hit = true, Active = false });
         info.Add(new Slab(Role.Panel) { Depth = 14, Gloss = false, Corner = 40 });
-        var name = info.Add(new Node("LevelName") { Size = new Vector2(CardSize.X - 50, 80), Position = new Vector2(0, 52) });
+        var name = info.Add(new Node("LevelName") { Size = new Vector2(CardSize.X - 50, 80), Position = new Vector2(0, 50) });
         name.Add(Ui.Text("Text", "", name.Size, 50, Palette.Ink, outlined: false));
         var start = info.Add(Ui.Button("StartGaButton", Role.Go, Phrase("Play"), new Vector2(300, 116), card.StartGame, 54));
-        start.Position = new Vector2(0, -38);
+        start.Position = new Vector2(0, -36);
         var lockMark = info.Add(new Node("Lock") { Size = new Vector2(CardSize.X - 60, 150), Active = false });
         lockMark.Add(new Node("Icon") { Size = new Vector2(120, 120), Position = new Vector2(-150, 4) })
             .Add(new Image("Ui/Lock") { PreserveAspect = true, RaycastTarget = false });
@@ -84,8 +87,6 @@ public static class Map
         var hand = info.Add(new Node("Hand") { Size = new Vector2(160, 190), Position = new Vector2(245, -24), Rotation = 90, Active = false });
         hand.Add(new Image("Guide/Hand") { RaycastTarget = false });
         hand.Add(new Bob { Offset = new Vector2(-24, 0), Period = 0.5f });
-        var rocket = info.Add(new Node("Rocket") { Size = new Vector2(120, 390), Position = new Vector2(-410, 40), Active = false });
-        rocket.Add(new Image("Map/Rocket") { RaycastTarget = false });
 
         // ---- the screen over the world ----
         var canvas = scene.Add(new Node("Canvas") { Fill = Vector4.Zero });
@@ -124,6 +125,10 @@ public static class Map
         go.Position = new Vector2(250, -215);
         var close = window.Add(Ui.Close("CloseButton", story.Close));
         close.Position = new Vector2(460, 205);
+
+        // The rocket rises from below the screen and flies out at the top before the moon's levels.
+        var rocket = parent.Add(new Node("Rocket") { Size = new Vector2(160, 520), Position = new Vector2(0, -World.Height / 2 - 300), Active = false });
+        rocket.Add(new Image("Map/Rocket") { RaycastTarget = false });
 
         var curtain = parent.Add(new Node("loadingpanel") { Size = new Vector2(World.Width, World.Height), Hit = true });
         curtain.Position = new Vector2(0, World.Height + CurtainEdge);
@@ -177,13 +182,14 @@ public static class Map
         tile.Add(new Collider { Area = new Rect(-area.X / 2, -area.Y / 2, area.X, area.Y) });
 
         var badgeAt = new Vector2(area.X / 2 - 10, area.Y / 2 - 20);
-        // The card opens under the anchor, so that the marker stands on its top edge.
-        tile.Add(new Node("Anchor") { Position = new Vector2(0, -40) });
+        // The card opens under the anchor with its top edge where the marker stands.
+        float cardTop = Foot(theme).Y - RoadBelowFoot - Middle(theme).Y;
+        tile.Add(new Node("Anchor") { Position = new Vector2(0, cardTop - CardSize.Y / 2 + MapParent.CardDrop) });
         tile.Add(Badge("Passed", Role.Go, $"laugh/{theme}", badgeAt, locked: false)).Active = false;
         tile.Add(Badge("Locked", Role.Disabled, $"cry/{theme}", badgeAt, locked: true));
-        var current = tile.Add(new Node("Current") { Size = new Vector2(120, 130), Position = new Vector2(0, area.Y / 2 + 70), Active = false });
+        var current = tile.Add(new Node("Current") { Size = new Vector2(110, 120), Position = badgeAt + new Vector2(0, 30), Active = false });
         current.Add(new Pointer());
-        current.Add(new Bob { Offset = new Vector2(0, 26), Period = 0.45f });
+        current.Add(new Bob { Offset = new Vector2(0, 24), Period = 0.45f });
         return tile;
     }
 
@@ -206,7 +212,7 @@ public static class Map
     /// <summary>The player's hero standing on the road at a place; the map shows one of them.</summary>
     private static Node Marker(int theme)
     {
-        var marker = new Node("Point" + theme) { Size = MarkerSize, Pivot = new Vector2(0.5f, 0), Position = Foot(theme) - new Vector2(0, 40), Active = false };
+        var marker = new Node("Point" + theme) { Size = MarkerSize, Pivot = new Vector2(0.5f, 0), Position = Foot(theme) - new Vector2(0, RoadBelowFoot), Active = false };
         marker.Add(new Node("Shadow") { Size = new Vector2(150, 40), Position = new Vector2(0, 8) }).Add(new Shadow());
         marker.Add(new Node("Hero") { Fill = Vector4.Zero }).Add(new Image { RaycastTarget = false, PreserveAspect = true });
         return marker;

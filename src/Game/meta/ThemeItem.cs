@@ -12,6 +12,7 @@ public sealed class ThemeItem : Component
     /// <summary>Seconds until lightning is full that a level start adds: three lightning of five minutes.</summary>
     public const float LevelCostSeconds = 900;
 
+    /// <summary>Where the rocket flies to on the screen: past its top.</summary>
     public const float RocketRise = 1200;
     public const float RocketTime = 1.5f;
 

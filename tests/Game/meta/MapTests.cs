@@ -38,8 +38,10 @@ public class MapTests
         Assert.Equal($"Sunny Farm<color=#003193>(4/{levels})</color>", map.Card.LevelName.Child(0).Get<Label>().Text);
         Assert.True(map.Card.StartGameButton.Active);
         Assert.False(map.Card.Lock.Active);
-        var below = map.Map.ThemeInfo.Position - map.Tile(2).Position;
-        Assert.Equal(-40 - MapParent.CardDrop, below.Y, 0.01);
+        // The card hangs under the place, its top edge where the hero stands.
+        var card = map.Map.ThemeInfo;
+        Assert.Equal(map.Marker(2).Y, card.Y + card.Height / 2, 0.01);
+        Assert.Equal(map.Tile(2).X, card.X, 0.01);
 
         map.Tap(map.OnScreen(5));
         Assert.Equal(5, map.Card.theme.id);
