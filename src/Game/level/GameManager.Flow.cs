@@ -10,11 +10,6 @@ public sealed partial class GameManager : ILevelFlow
 
     public GuideStep guideStep { get; set; }
 
-    public void NextGuid(GuideStep step) => GuideAdvanced?.Invoke(step);
-
-    /// <summary>The tutorial's dispatcher hears here that a step may advance.</summary>
-    public event Action<GuideStep>? GuideAdvanced;
-
     void ILevelFlow.AddEnemyID(string spawnList) => EnemyManager.Ins.AddEnemyID(spawnList);
 
     public void ShowNextLevelPanel()

@@ -37,4 +37,18 @@ public sealed class LevelHooks : IBoardHooks
     public void ShowBarrierIntroduction(BarrierType barrier) => Ui.Obstac1leIntroduction(barrier);
 
     public void ShowThemeLevel(int levelInTheme) => Ui.ShowThemeLevel();
+
+    // ---- the tutorial's rules ----
+
+    private static GameManager Level => GameManager.Ins;
+
+    public bool TutorialAllows(MoveType direction) => Level.GuideAllows(direction);
+
+    public bool TutorialAllowsRefresh => Level.GuideAllowsRefresh;
+
+    public bool TutorialHoldsPhase => Level.GuideHoldsPhase();
+
+    public void TutorialEnemyPhaseEnded() => Level.GuidePhaseEnded();
+
+    public bool TutorialSpawnsFreely => Level.GuideSpawnsFreely;
 }

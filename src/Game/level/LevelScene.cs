@@ -23,6 +23,14 @@ public static class LevelScene
         var ui = canvas.Get<GameUIManager>();
         ui.LevelNum.Get<SwitchLevels>().Theme = () => (manager.theme?.MaxNum ?? 1, Controller.Ins.isGuide);
 
+        // The tutorial's pointers and the panel whose tap moves it on; they stay hidden outside the tutorial.
+        var click = effects.Add(new Node("GuidClickPanel") { Fill = Vector4.Zero, Hit = true, Active = false });
+        click.Add(new Button(manager.GuideClickEvent));
+        manager.GuidClickPanel = click;
+        manager.GuideHint = scene.Add(GameManager.MakeGuideHint());
+        manager.GuideHint.Active = false;
+        manager.GuideHand = scene.Add(GameManager.MakeGuideHand());
+
         manager.Hooks = new LevelHooks();
         manager.Canvas = canvas;
         manager.LevelChosen += level =>
