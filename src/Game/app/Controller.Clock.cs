@@ -49,6 +49,26 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
         }
     }
 
+    // The two services' full addresses, or null when the settings name none that can be used. They are found when
+    // the settings are read.
+    private Uri? TimeService
+    {
+        get
+        {
+            _ = Settings;
+            return timeService;
+        }
+    }
+
+    private Uri? VersionService
+    {
+        get
+        {
+            _ = Settings;
+            return versionService;
+        }
+    }
+
     /// <summary>A clock fetch finished in the main menu, with the time away taken off <see cref="allTime"/>.</summary>
     public event Action? LightningCaughtUp;
 
@@ -59,7 +79,6 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
     // library and the ads. The stored lightning clock has been restored by now, as of the stored exit time.
     private void StartServices()
     {
-        _ = Settings;
         Analytics.Ins.Init(Settings.AnalyticsKey, Analytics.Channel);
         Analytics.Ins.LogEnabled = false;
         if (StoredExitTime() is { } exit)
@@ -79,7 +98,8 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
         num += step;
         if (allTime > 0)
             allTime = Math.Max(0, allTime - step);
-        // Written often enough that a kill loses at most a second, and at once when lightning has filled up.
+        // Written every second while lightning regenerates, and at once when it has filled up, so that a killed game
+        // finds its clock together with the moment it stood at.
         bool due = World.Time >= nextExitWrite && (allTime > 0 || storedAllTime != 0) || allTime == 0 && storedAllTime > 0;
         if (due && away is null)
         {
@@ -105,8 +125,7 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
         int fetch = ++fetches;
         IsOnlineTime = false;
         long? seconds = null;
-        _ = Settings;
-        if (timeService is { } address)
+        if (TimeService is { } address)
         {
             var request = World.Web.Get(address.AbsoluteUri);
             yield return Answered(request);

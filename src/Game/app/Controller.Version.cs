@@ -43,8 +43,7 @@ public sealed partial class Controller
     /// <summary>Asks the version service whether this version may still be played, and shows the update panel if not.</summary>
     public IEnumerator<Wait?> Updatethegame()
     {
-        _ = Settings;
-        if (versionService is not { } address)
+        if (VersionService is not { } address)
             yield break;
         var form = new Dictionary<string, string>
         {
