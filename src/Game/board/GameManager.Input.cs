@@ -106,6 +106,8 @@ public sealed partial class GameManager
         EnemyEndMove(CurMoveType);
         Hooks.SkillsCanUseing();
         isCanStartSave = true;
+        if (DragMoveType != MoveType.None)
+            Hooks.Released();
     }
 
     /// <summary>The direction a press locks at its first drag: the larger component's axis (vertical on a tie) and side.</summary>

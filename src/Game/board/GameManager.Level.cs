@@ -18,7 +18,7 @@ public sealed partial class GameManager
     protected override void Start()
     {
         if (StartsLevel)
-            StartLevel();
+            BeginLevel();
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public sealed partial class GameManager
     {
         if (!Hooks.TutorialAllowsRefresh)
             return;
+        Hooks.RefreshRoundStarted();
         Shale();
         isRefreshwall = true;
         if (player is not null)

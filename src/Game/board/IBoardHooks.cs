@@ -98,6 +98,12 @@ public interface IBoardHooks
     /// <summary>Whether the tutorial's step brings a plant even while others stand on the board.</summary>
     bool TutorialSpawnsFreely => false;
 
+    /// <summary>A refresh round began.</summary>
+    void RefreshRoundStarted() { }
+
+    /// <summary>A release moved the pieces in a locked direction.</summary>
+    void Released() { }
+
     /// <summary>A seed fell into a black hole.</summary>
     void TutorialSeedSwallowed() { }
 }

@@ -17,9 +17,6 @@ public static class GameScene
     {
         var manager = scene.Add(new Node("GameManager")).Add(new GameManager());
 
-        var scenery = scene.Add(new Node("Scenery") { Fill = Vector4.Zero });
-        var sky = scenery.Add(new Node("Sky") { Fill = Vector4.Zero }).Add(new Image { RaycastTarget = false });
-        var land = scenery.Add(new Node("Land") { Fill = Vector4.Zero }).Add(new Image { RaycastTarget = false });
 
         var boardSize = new Vector2(Const.GridCol * Const.GridSizeX, Const.GridRow * Const.GridSizeY);
         var board = scene.Add(new Node("Board") { Size = boardSize, Position = BoardCentre });
@@ -36,11 +33,6 @@ public static class GameScene
         manager.BgGridPanel = panel;
         manager.MyGridParent = grid;
         manager.ShakeTarget = board;
-        manager.LevelChosen += level =>
-        {
-            int id = level.theme?.id ?? 1;
-            sky.Sprite = $"Level{id}/Day/0";
-            land.Sprite = $"Level{id}/Day/1";
-        };
+        LevelScene.Dress(scene, manager);
     }
 }

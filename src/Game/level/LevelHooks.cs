@@ -51,4 +51,8 @@ public sealed class LevelHooks : IBoardHooks
     public void TutorialEnemyPhaseEnded() => Level.GuidePhaseEnded();
 
     public bool TutorialSpawnsFreely => Level.GuideSpawnsFreely;
+
+    public void RefreshRoundStarted() => Level.GuideRefreshRound();
+
+    public void Released() => Level.GuideReleased();
 }
