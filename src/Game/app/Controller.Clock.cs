@@ -79,8 +79,10 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
     // library and the ads. The stored lightning clock has been restored by now, as of the stored exit time.
     private void StartServices()
     {
-        Analytics.Ins.Init(Settings.AnalyticsKey, Analytics.Channel);
-        Analytics.Ins.LogEnabled = false;
+        var analytics = Analytics.Ins;
+        analytics.Init(Settings.AnalyticsKey, Analytics.Channel);
+        analytics.LogEnabled = false;
+        MissionManager.Ins.LevelStarted += analytics.StartLevel;
         if (StoredExitTime() is { } exit)
             away = new Away(exit, World.Time, fetches + 1);
         StartRoutine(GetCurWebTime());
