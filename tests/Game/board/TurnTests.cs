@@ -217,25 +217,38 @@ public class TurnTests
 public class SoakTests
 {
     /// <summary>Many seeded games of random swipes from a fresh level: the board stays whole and keeps taking input.</summary>
-    [Fact]
-    public void Random_games_keep_the_lists_and_the_cells_in_step()
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(9, 10)]
+    [InlineData(14, 13)]
+    public void Random_games_keep_the_lists_and_the_cells_in_step(int theme, int level)
     {
         var ways = new[] { MoveType.Left, MoveType.Right, MoveType.Top, MoveType.Down };
         for (int seed = 1; seed <= 6; seed++)
         {
-            using var board = new BoardWorld(seed, theme: 9);
+            using var board = new BoardWorld(seed, theme);
             var random = new Random(seed);
             board.Game.In(() =>
             {
-                EnemyManager.Ins.AddEnemyID("1_2_3*_4_5_6_7_8_9_10*_12_13");
-                board.GM.CurScenesLevel = board.GM.theme!.Level + 9;
+                EnemyManager.Ins.AddEnemyID("1_2_3*_4_5_6_7_8_9_10*_11_12_13");
+                board.GM.CurScenesLevel = board.GM.theme!.Level + level - 1;
                 board.GM.StartGame();
             });
             board.Settle();
-            for (int turn = 0; turn < 60 && !board.Hero.IsDead; turn++)
+            for (int turn = 0; turn < 80; turn++)
             {
                 board.Swipe(ways[random.Next(4)]);
                 Check(board, $"seed {seed}, turn {turn}");
+                if (board.Hero.IsDead)
+                {
+                    // As the revive panel does: the hero comes back whole on a free cell.
+                    board.Game.Run(1);
+                    board.Game.In(() => board.Hero.UpdateHp(board.Hero.MaxHp, MoveType.None, false));
+                    board.Settle();
+                    Assert.False(board.Hero.IsDead);
+                    Assert.Equal(board.Hero.MaxHp, board.Hero.Hp);
+                    Check(board, $"seed {seed}, revived after turn {turn}");
+                }
             }
         }
     }
