@@ -12,7 +12,10 @@ public sealed partial class GameManager
     private static readonly string[] RewardNames =
         ["Coins_10", "Coins_12", "Coins_20", "Diamonds_5", "FullHP", "RandomShield", "MaxHP", "Restore", "SeedsFloat", "TreasureBoxFloat"];
 
-    /// <summary>Called when the theme, hero and level are chosen, before the board is built: the scenery follows them.</summary>
+    /// <summary>
+    /// Called when the theme, hero and level are chosen, before the missions start and the board is built: the
+    /// scenery follows them, and a level resumed from its record may set <see cref="CurScenesLevel"/> here.
+    /// </summary>
     public event Action<GameManager>? LevelChosen;
 
     protected override void Start()
@@ -37,6 +40,8 @@ public sealed partial class GameManager
         MusicManager.Ins.play_music("Music/Theme/" + theme.id.ToLargeNum());
         controller.LoadSkillInfo(GamePersonal);
         LevelChosen?.Invoke(this);
+        if (controller.isGuide && Hooks.StartGuide())
+            return;
         isShowWall = true;
         Hooks.ShowThemeLevel(LevelInTheme);
         StartMissions(CurScenesLevel);
