@@ -27,7 +27,8 @@ public sealed class Art(IReadOnlyDictionary<string, Picture> pictures) : IDispos
         var picture = this[path];
         float pixels = into.Width / picture.Size.X * canvas.TotalMatrix.ScaleX;
         int step = (int)MathF.Ceiling(MathF.Log(Math.Max(pixels, 0.01f), Step));
-        var image = rasters.GetOrAdd((path, step), key => new Lazy<SKImage>(() => picture.Rasterise(MathF.Pow(Step, key.Item2)))).Value;
+        var image = rasters.GetOrAdd((path, step),
+            key => new Lazy<SKImage>(() => picture.Rasterise(MathF.Pow(Step, key.Item2)))).Value;
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1))) };
         canvas.DrawImage(image, into, Smooth, paint);
     }

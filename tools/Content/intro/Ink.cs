@@ -42,17 +42,20 @@ public static class Ink
         Outline(canvas, shape, width, opacity);
     }
 
+    /// <summary>A round-ended stroke.</summary>
+    public static SKPaint Pen(float width, SKColor colour) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+        Color = colour,
+    };
+
     public static void Outline(SKCanvas canvas, SKPath shape, float width = 6, float opacity = 1)
     {
-        using var pen = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-            Color = Line.WithAlpha((byte)(255 * opacity)),
-        };
+        using var pen = Pen(width, Line.WithAlpha((byte)(255 * opacity)));
         canvas.DrawPath(shape, pen);
     }
 
@@ -108,15 +111,7 @@ public static class Ink
         float length = measure.Length * Math.Clamp(grown, 0, 1);
         using var stem = measure.GetSegment(0, length, true);
         byte alpha = (byte)(255 * opacity);
-        using var pen = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeCap = SKStrokeCap.Round,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeWidth = width + 12,
-            Color = Line.WithAlpha(alpha),
-        };
+        using var pen = Pen(width + 12, Line.WithAlpha(alpha));
         canvas.DrawPath(stem, pen);
         pen.StrokeWidth = width;
         pen.Color = SKColor.Parse("#1f9a48").WithAlpha(alpha);

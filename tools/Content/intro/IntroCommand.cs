@@ -12,7 +12,7 @@ public static class IntroCommand
     /// <summary>The clip is played scaled up to the 1080 x 1920 design area, so half its size is enough.</summary>
     private const int ClipWidth = 540, ClipHeight = 960;
 
-    /// <summary>12.5 frames a second: every frame lasts a whole number of milliseconds and each beat is six and a quarter frames.</summary>
+    /// <summary>12.5 frames a second: a whole number of milliseconds a frame, and a beat of the music is 6.25 frames.</summary>
     private const int FrameMilliseconds = 80;
 
     private const long MostBytes = 6 * 1024 * 1024;
@@ -21,8 +21,8 @@ public static class IntroCommand
 
     public static Command Create()
     {
-        var output = new Option<string?>("--output") { Description = "The WebP to write (the intro's place in content by default)." };
-        var quality = new Option<int>("--quality") { Description = "Lossy quality, 0 to 100.", DefaultValueFactory = _ => 72 };
+        var output = new Option<string?>("--output") { Description = "The WebP to write (by default the game's intro)." };
+        var quality = new Option<int>("--quality") { Description = "Lossy quality, 0 to 100.", DefaultValueFactory = _ => 60 };
         var stills = new Option<string?>("--stills") { Description = "A folder for PNG stills decoded from the written clip." };
         var command = new Command("intro", "Renders the intro clip.") { output, quality, stills };
         command.SetAction(line =>
@@ -45,7 +45,8 @@ public static class IntroCommand
         System.Threading.Tasks.Parallel.For(0, count, index =>
         {
             float t = index * FrameMilliseconds / 1000f;
-            using var surface = SKSurface.Create(new SKImageInfo(ClipWidth, ClipHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var size = new SKImageInfo(ClipWidth, ClipHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(size);
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Black);
             canvas.Scale(ClipWidth / Shot.Width, ClipHeight / Shot.Height);
@@ -93,7 +94,8 @@ public static class IntroCommand
             // Decoded as the player decodes: on top of the frame before when this one builds on it.
             var frameInfo = codec.FrameInfo[frame];
             int required = frameInfo.RequiredFrame;
-            var result = codec.GetPixels(info, bitmap.GetPixels(), new SKCodecOptions(frame, required == frame - 1 ? required : -1));
+            var options = new SKCodecOptions(frame, required == frame - 1 ? required : -1);
+            var result = codec.GetPixels(info, bitmap.GetPixels(), options);
             if (result != SKCodecResult.Success)
             {
                 Console.Error.WriteLine($"Frame {frame} of {file} cannot be decoded: {result}.");
@@ -108,7 +110,8 @@ public static class IntroCommand
             milliseconds += frameInfo.Duration;
         }
         long bytes = new FileInfo(file).Length;
-        Console.WriteLine($"{file}: {codec.Info.Width} x {codec.Info.Height}, {codec.FrameCount} frames, {milliseconds / 1000.0:F2} s " +
+        Console.WriteLine($"{file}: {codec.Info.Width} x {codec.Info.Height}, {codec.FrameCount} frames, " +
+            $"{milliseconds / 1000.0:F2} s " +
             $"({codec.FrameCount * 1000.0 / milliseconds:F1} a second), {bytes / 1024.0 / 1024.0:F2} MB");
         if (bytes > MostBytes)
         {

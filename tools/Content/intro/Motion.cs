@@ -5,8 +5,15 @@ namespace Thornswipe.Content;
 /// <summary>The tweens of the intro: each turns a moment into a share of a move, so a shot is a function of time.</summary>
 public static class Motion
 {
-    /// <summary>How far through a move that starts at <paramref name="start"/> and lasts <paramref name="length"/>, 0 to 1.</summary>
+    /// <summary>How far through a move from <paramref name="start"/> that lasts <paramref name="length"/>, 0 to 1.</summary>
     public static float Span(float t, float start, float length) => Math.Clamp((t - start) / length, 0, 1);
+
+    /// <summary>Up and back down once, over a move's length: a hop, a swell; 0 before and after it.</summary>
+    public static float Bump(float t, float start, float length)
+    {
+        float share = Span(t, start, length);
+        return share is > 0 and < 1 ? MathF.Sin(share * MathF.PI) : 0;
+    }
 
     public static float Lerp(float from, float to, float share) => from + (to - from) * share;
 

@@ -119,7 +119,7 @@ public sealed class NewsShot(Art art) : Shot(art)
         canvas.Scale(1 / MathF.Sqrt(squash), squash);
         canvas.Translate(-540, -Body.Bottom);
 
-        using (var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, StrokeCap = SKStrokeCap.Round, Color = Ink.Line })
+        using (var pen = Ink.Pen(14, Ink.Line))
         {
             float wobble = MathF.Sin(t * 9) * 12 * (t > Bursts ? 1 : 0.2f);
             canvas.DrawLine(540, 570, 370 + wobble, 330, pen);
@@ -138,7 +138,7 @@ public sealed class NewsShot(Art art) : Shot(art)
         {
             using var dial = Ink.Circle(new SKPoint(818, y), 40);
             Ink.Shape(canvas, dial, SKColor.Parse("#fff7e6"), SKColor.Parse("#d9b98a"), 6);
-            using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Color = Ink.Line };
+            using var pen = Ink.Pen(8, Ink.Line);
             float turn = y < 750 ? t * 0.4f : -0.8f;
             canvas.DrawLine(818, y, 818 + 26 * MathF.Sin(turn), y - 26 * MathF.Cos(turn), pen);
         }
@@ -187,7 +187,7 @@ public sealed class NewsShot(Art art) : Shot(art)
                 crackPen.LineTo(Burst.X + side * 230 * open, Burst.Y + 15);
             }
             using var crack = crackPen.Detach();
-            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = Ink.Line };
+            using var pen = Ink.Pen(12, Ink.Line);
             canvas.DrawPath(crack, pen);
             Plant(canvas, t, "Enemy/Enemys/3_Anger", new SKPoint(250, 690), 1.3f, Bursts + 2 * Beat);
             Plant(canvas, t, "Enemy/Enemys/11_Anger", new SKPoint(860, 700), 1.25f, Bursts + 3 * Beat);
@@ -211,7 +211,7 @@ public sealed class NewsShot(Art art) : Shot(art)
         if (t >= Warning)
         {
             bool on = Alarm(t);
-            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18, Color = SKColor.Parse(on ? "#ff5a5f" : "#c22f4b") };
+            using var pen = Ink.Pen(18, SKColor.Parse(on ? "#ff5a5f" : "#c22f4b"));
             canvas.DrawRoundRect(SKRect.Inflate(screen, -9, -9), 36, 36, pen);
             float pop = Motion.OutBack(Motion.Span(t, Warning, 0.3f)) * (on ? 1.08f : 0.96f);
             var centre = new SKPoint(screen.Right - 86, screen.Top + 84);
@@ -240,7 +240,10 @@ public sealed class NewsShot(Art art) : Shot(art)
             {
                 int bar = 0;
                 for (float x = band.Left - run; x < band.Right; x += 120, bar++)
-                    canvas.DrawRoundRect(new SKRect(x + 20, band.MidY - 7, x + 20 + (bar % 2 == 0 ? 70 : 46), band.MidY + 9), 8, 8, dash);
+                {
+                    float length = bar % 2 == 0 ? 70 : 46;
+                    canvas.DrawRoundRect(new SKRect(x + 20, band.MidY - 7, x + 20 + length, band.MidY + 9), 8, 8, dash);
+                }
             }
             using var live = Ink.Circle(new SKPoint(screen.Left + 44, screen.Top + 44), 16);
             Ink.Shape(canvas, live, SKColor.Parse(on ? "#ff5a5f" : "#c22f4b"), SKColor.Parse("#c22f4b"), 5);
@@ -260,7 +263,7 @@ public sealed class NewsShot(Art art) : Shot(art)
         Ink.Fill(canvas, glare, SKColors.White.WithAlpha(40));
     }
 
-    /// <summary>A plant shooting out of the ground: it rises past its height, squashes on the way back and keeps moving.</summary>
+    /// <summary>A plant shooting out of the ground: it rises past its height, squashes on the way back, keeps moving.</summary>
     private void Plant(SKCanvas canvas, float t, string path, SKPoint foot, float scale, float start, bool chomps = false)
     {
         if (t < start)
@@ -300,9 +303,13 @@ public sealed class NewsShot(Art art) : Shot(art)
             }
             else
             {
-                using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, Color = SKColors.White.WithAlpha(150) };
+                // Speed lines behind him.
+                using var pen = Ink.Pen(10, SKColors.White.WithAlpha(150));
                 for (int i = 0; i < 3; i++)
-                    canvas.DrawLine(foot.X - 260 - i * 30, foot.Y - 300 + i * 90, foot.X - 120 - i * 30, foot.Y - 300 + i * 90, pen);
+                {
+                    float x = foot.X - 260 - i * 30, y = foot.Y - 300 + i * 90;
+                    canvas.DrawLine(x, y, x + 140, y, pen);
+                }
             }
         }
 
@@ -318,7 +325,7 @@ public sealed class NewsShot(Art art) : Shot(art)
         Ink.Shape(canvas, back, SKColor.Parse("#ff5a5f"), SKColor.Parse("#c22f4b"), 8);
         foreach (float x in new[] { 300f, 780f })
         {
-            using var seam = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round, Color = SKColor.Parse("#c22f4b") };
+            using var seam = Ink.Pen(6, SKColor.Parse("#c22f4b"));
             canvas.DrawLine(x, 1650, x, 1900, seam);
         }
     }

@@ -23,13 +23,15 @@ public sealed class SetOutShot(Art art) : Shot(art)
     private const float Jump = 0.45f;
     private const float Marches = 5 * Beat + 0.1f;
     private const float Lands = 8 * Beat;
-    private const float Drop = 1.1f;
+    // It falls for a beat and its first bounce lasts one more, so both landings fall on the music's beat.
+    private const float Drop = 2.75f * Beat;
     private const float Finale = 12 * Beat;
     private static readonly SKPoint LogoCentre = new(540, 420);
 
     private static readonly (SKPoint At, float Time)[] Fireworks =
     [
-        (new SKPoint(180, 280), Lands + 0.3f), (new SKPoint(900, 230), Lands + 0.7f), (new SKPoint(560, 120), Lands + 1.2f),
+        (new SKPoint(180, 280), Lands + Beat), (new SKPoint(900, 230), Lands + 2 * Beat),
+        (new SKPoint(560, 120), Lands + 3 * Beat),
         (new SKPoint(230, 700), Finale), (new SKPoint(860, 690), Finale + 0.1f), (new SKPoint(120, 160), Finale + 0.9f),
         (new SKPoint(960, 520), Finale + 1.2f),
     ];
@@ -73,13 +75,13 @@ public sealed class SetOutShot(Art art) : Shot(art)
         if (t >= Lands)
         {
             // A hop for joy when the logo lands, another on the last chord, and breathing between.
-            float cheer = MathF.Max(0, MathF.Sin(Motion.Span(t, Lands + 0.05f, 0.45f) * MathF.PI))
-                + MathF.Max(0, MathF.Sin(Motion.Span(t, Finale - 0.2f, 0.4f) * MathF.PI));
+            float cheer = Motion.Bump(t, Lands + 0.05f, 0.45f) + Motion.Bump(t, Finale - 0.2f, 0.4f);
             foot.Y -= 110 * scale * cheer;
             squash *= 1 + 0.02f * MathF.Sin((t - Lands) * 4 + stands.X);
             lean = cheer * (stands.X < 540 ? -6 : stands.X > 540 ? 6 : 0);
         }
-        DrawShadow(canvas, new SKPoint(foot.X, stands.Y + (t >= Marches ? 60 * scale * Motion.InOut(Motion.Span(t, Marches, Lands - Marches)) : 0)), scale, flight);
+        float ground = stands.Y + 60 * scale * Motion.InOut(Motion.Span(t, Marches, Lands - Marches));
+        DrawShadow(canvas, new SKPoint(foot.X, ground), scale, flight);
         Art.Stand(canvas, $"MianPlayer/{name}", foot, scale, Feet, squash, lean);
         Puff(canvas, t, lands, stands, 380 * scale);
     }
@@ -106,7 +108,10 @@ public sealed class SetOutShot(Art art) : Shot(art)
         var centre = new SKPoint(LogoCentre.X, Motion.Lerp(-400, LogoCentre.Y, fall));
         // It lands squashed, and grows a touch on the last chord.
         float squash = t < Lands ? 1.12f : Motion.Squash(t, Lands, 0.2f);
-        float swell = 1 + 0.06f * MathF.Max(0, MathF.Sin(Motion.Span(t, Finale - 0.1f, 0.5f) * MathF.PI));
-        Art.Stand(canvas, "Logo", new SKPoint(centre.X, centre.Y + 250), 0.88f * swell, new SKPoint(500, 550), squash, MathF.Sin(t * 2) * 1.5f);
+        if (t >= Lands + Beat)
+            squash *= Motion.Squash(t, Lands + Beat, 0.1f);
+        float swell = 1 + 0.06f * Motion.Bump(t, Finale - 0.1f, 0.5f);
+        Art.Stand(canvas, "Logo", new SKPoint(centre.X, centre.Y + 250), 0.88f * swell, new SKPoint(500, 550), squash,
+            MathF.Sin(t * 2) * 1.5f);
     }
 }

@@ -17,7 +17,7 @@ public abstract class Shot(Art art)
     /// <summary>Draws the shot <paramref name="t"/> seconds after it starts.</summary>
     public abstract void Draw(SKCanvas canvas, float t);
 
-    /// <summary>Looks at <paramref name="centre"/> from so close that the screen shows a 1/<paramref name="zoom"/> of it.</summary>
+    /// <summary>Looks at <paramref name="centre"/>, so close that the screen shows 1/<paramref name="zoom"/> of it.</summary>
     protected static void Camera(SKCanvas canvas, SKPoint centre, float zoom)
     {
         canvas.Translate(Width / 2, Height / 2);
@@ -25,7 +25,7 @@ public abstract class Shot(Art art)
         canvas.Translate(-centre.X, -centre.Y);
     }
 
-    /// <summary>Plays one of the six-frame effects of the catalogue once, at 15 frames a second, from <paramref name="start"/>.</summary>
+    /// <summary>Plays one of the catalogue's six-frame effects once, 15 frames a second, from <paramref name="start"/>.</summary>
     protected void Effect(SKCanvas canvas, string name, float t, float start, SKPoint centre, float scale, int frames = 6)
     {
         int frame = (int)MathF.Floor((t - start) * 15);
@@ -56,6 +56,9 @@ public abstract class Shot(Art art)
     {
         float share = Motion.Span(t, at, 0.24f);
         if (t >= at && share < 1)
-            Ink.Fill(canvas, SKRect.Create(-Width, -Height, 3 * Width, 3 * Height), SKColors.White.WithAlpha((byte)(255 * strength * (1 - share))));
+        {
+            var white = SKColors.White.WithAlpha((byte)(255 * strength * (1 - share)));
+            Ink.Fill(canvas, SKRect.Create(-Width, -Height, 3 * Width, 3 * Height), white);
+        }
     }
 }

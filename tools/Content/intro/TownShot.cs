@@ -29,8 +29,9 @@ public sealed class TownShot(Art art) : Shot(art)
     {
         canvas.Save();
         var shake = Plants.Aggregate(SKPoint.Empty, (sum, plant) => sum + Motion.Shake(t, plant.Pops, 7, 0.3f));
-        Camera(canvas, Motion.Lerp(new SKPoint(540, 1110), new SKPoint(540, 1000), Motion.InOut(Motion.Span(t, 0, Length))) + shake,
-            Motion.Lerp(1.2f, 1.04f, Motion.InOut(Motion.Span(t, 0, Length))));
+        // The camera backs off slowly to take in the whole street.
+        float back = Motion.InOut(Motion.Span(t, 0, Length));
+        Camera(canvas, Motion.Lerp(new SKPoint(540, 1110), new SKPoint(540, 1000), back) + shake, Motion.Lerp(1.2f, 1.04f, back));
         var all = SKRect.Create(Width, Height);
         Art.Draw(canvas, "MainMenu/Street", all);
         Art.Centre(canvas, "MainMenu/Moon", new SKPoint(800, 330), 1.1f);
@@ -55,7 +56,7 @@ public sealed class TownShot(Art art) : Shot(art)
         float squash = Motion.Squash(t, pops + 0.3f, 0.25f);
         float since = t - pops;
         float breathe = 1 + 0.04f * MathF.Sin(since * 7 + kind);
-        float hop = t >= Cheer ? 90 * scale * MathF.Max(0, MathF.Sin(Motion.Span(t, Cheer + kind * 0.015f, 0.35f) * MathF.PI)) : 0;
+        float hop = 90 * scale * Motion.Bump(t, Cheer + kind * 0.015f, 0.35f);
         // A ghost does not stand on the ground: it floats above its puddle.
         float floats = kind == 4 ? 30 + 12 * MathF.Sin(since * 4) : 0;
         Art.Stand(canvas, $"Enemy/Enemys/{kind}_Happy", new SKPoint(foot.X, foot.Y - hop - floats * Math.Min(1, rise)),
@@ -68,7 +69,8 @@ public sealed class TownShot(Art art) : Shot(art)
     {
         float across = Motion.Span(t, 0, Length);
         var puff = new SKPoint(Motion.Lerp(-160, 1240, across), 560 - 140 * across + 30 * MathF.Sin(t * 5));
-        Art.Stand(canvas, "Enemy/Enemys/5_Happy", puff, 1.15f, new SKPoint(92.5f, 92.5f), 1 + 0.08f * MathF.Sin(t * 14), MathF.Sin(t * 3) * 10);
+        Art.Stand(canvas, "Enemy/Enemys/5_Happy", puff, 1.15f, new SKPoint(92.5f, 92.5f), 1 + 0.08f * MathF.Sin(t * 14),
+            MathF.Sin(t * 3) * 10);
         float back = Motion.Span(t, 2 * Beat, Length - 2 * Beat);
         if (t >= 2 * Beat)
         {
@@ -101,7 +103,8 @@ public sealed class TownShot(Art art) : Shot(art)
             rightPen.CubicTo(820, 790, 980, 640, 820, 540);
             rightPen.QuadTo(740, 500, 700, 580);
             using var right = rightPen.Detach();
-            Ink.Vine(canvas, right, Motion.InOut(Motion.Span(t, 0.6f, Length - 0.8f)), 26, [0.15f, 0.3f, 0.45f, 0.58f, 0.7f, 0.84f]);
+            float grown = Motion.InOut(Motion.Span(t, 0.6f, Length - 0.8f));
+            Ink.Vine(canvas, right, grown, 26, [0.15f, 0.3f, 0.45f, 0.58f, 0.7f, 0.84f]);
         }
         {
             using var middlePen = new SKPathBuilder();
@@ -109,7 +112,8 @@ public sealed class TownShot(Art art) : Shot(art)
             middlePen.CubicTo(200, 1800, 300, 1980, 540, 1900);
             middlePen.CubicTo(760, 1820, 880, 1990, 1120, 1890);
             using var middle = middlePen.Detach();
-            Ink.Vine(canvas, middle, Motion.InOut(Motion.Span(t, 1.0f, Length - 1.1f)), 30, [0.1f, 0.22f, 0.34f, 0.46f, 0.58f, 0.7f, 0.82f, 0.94f]);
+            float grown = Motion.InOut(Motion.Span(t, 1.0f, Length - 1.1f));
+            Ink.Vine(canvas, middle, grown, 30, [0.1f, 0.22f, 0.34f, 0.46f, 0.58f, 0.7f, 0.82f, 0.94f]);
         }
     }
 }
