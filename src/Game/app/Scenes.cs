@@ -13,6 +13,7 @@ public static class Scenes
     {
         world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
         world.AddScene(Loading, LoadingScene.Build);
+        world.AddScene(Main, MainScene.Build);
         world.AddScene(Scenes.Game, GameScene.Build);
         world.AddScene(Map, Thornswipe.Map.Build);
         world.LoadScene(Loading);

@@ -1,0 +1,231 @@
+namespace Thornswipe;
+
+public sealed partial class WindowManager
+{
+    /// <summary>Where the tray's slots stand when it is up, and where they wait below the screen when it is down.</summary>
+    public const float TrayUpY = -111;
+    public const float TrayDownY = -820;
+
+    public const int TipCount = 12;
+    public const string NeonSound = "Music/current";
+
+    // ---- chest tray ----
+
+    public bool DetectIsHaveBox()
+    {
+        var info = Info;
+        return info.BronzeTreasureChestNum > 0 || info.SilverTreasureChestNum > 0 || info.GoldTreasureChestNum > 0;
+    }
+
+    /// <summary>One slot per held chest, bronze first, then silver, then gold; the empty places show behind the rest.</summary>
+    public void RefreshBox()
+    {
+        if (RewardBoxsobj.Children.Count > 0)
+        {
+            var gone = Node.Add(new Node("Removed slots") { Active = false });
+            foreach (var slot in RewardBoxsobj.Children.ToArray())
+                slot.SetParent(gone);
+            gone.Destroy();
+        }
+        var info = Info;
+        int held = 0;
+        foreach (var (kind, count) in ChestCounts(info))
+        {
+            for (int k = 0; k < count; k++, held++)
+            {
+                var slot = RewardBoxsobj.Add(RewardBox.Instantiate());
+                slot.Name = kind.ToString() + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                slot.Get<MainRewardBox>().SetData(kind);
+            }
+        }
+        for (int k = 0; k < NoBoxData.Children.Count; k++)
+        {
+            if (NoBoxData.Child(k).Find<Label>() is { } label)
+                label.Enabled = k >= held;
+        }
+    }
+
+    /// <summary>The held chests by kind, in the tray's order.</summary>
+    public static IEnumerable<(RewardBoxType Kind, int Count)> ChestCounts(UserInfo info)
+    {
+        yield return (RewardBoxType.BronzeTreasureChest, info.BronzeTreasureChestNum);
+        yield return (RewardBoxType.SilverTreasureChest, info.SilverTreasureChestNum);
+        yield return (RewardBoxType.GoldTreasureChest, info.GoldTreasureChestNum);
+    }
+
+    public static int HeldChests(UserInfo info) => info.BronzeTreasureChestNum + info.SilverTreasureChestNum + info.GoldTreasureChestNum;
+
+    /// <summary>The tray's arrow: folds the tray down or up.</summary>
+    public void ShowAndHideBox() => ShowAndHideBox(sound: true, instantly: false);
+
+    private void ShowAndHideBox(bool sound, bool instantly)
+    {
+        if (sound)
+            MusicManager.Ins.playClickButtonSound();
+        var arrows = box.Child(2);
+        var marker = arrows.Child(2);
+        bool up = BoxIsShow;
+        float y = up ? TrayDownY : TrayUpY;
+        if (up)
+            marker.Active = DetectIsHaveBox();
+        else
+            marker.Active = false;
+        void Done()
+        {
+            BoxIsShow = !up;
+            arrows.Child(0).Child(0).Active = up;
+            arrows.Child(1).Child(0).Active = !up;
+        }
+        if (instantly)
+        {
+            RewardBoxsobj.Y = NoBoxData.Y = y;
+            Done();
+            return;
+        }
+        RewardBoxsobj.MoveY(y, 0.2f).OnComplete(Done);
+        NoBoxData.MoveY(y, 0.2f);
+    }
+
+    // ---- hero list and dots ----
+
+    /// <summary>The hero list's entries take the heroes in order; the hero screen fills them when it is there.</summary>
+    public void Refresh(Personal[] list)
+    {
+        sliindex = 0;
+        HeroListRefreshed?.Invoke(list);
+    }
+
+    /// <summary>The hero list is filled again from the table.</summary>
+    public event Action<Personal[]>? HeroListRefreshed;
+
+    /// <summary>The heroes button's dot: a hero has enough cards to be unlocked and is not owned yet.</summary>
+    public void DetectHeroUnlockInformation()
+    {
+        if (PlayersButton.Find("Dot") is not { } dot)
+            return;
+        dot.Active = false;
+        foreach (var hero in Controller.Ins.Data.personal)
+        {
+            if (Info.RoleStorageInfo.TryGetValue(hero.EnName, out var role) && role.Debris >= hero.Debris && !role.IsHave)
+                dot.Active = true;
+        }
+    }
+
+    /// <summary>The sign-in's hero gift: a glow over the heroes button, then its dot.</summary>
+    public void WilliamAnimation()
+    {
+        GetWilliamani.Active = true;
+        Invoke(CloseWillianmani, 1.5f);
+    }
+
+    private void CloseWillianmani()
+    {
+        if (PlayersButton.Find("Dot") is { } dot)
+            dot.Active = true;
+        GetWilliamani.Active = false;
+    }
+
+    /// <summary>The sparkle where a flying chest lands on its slot.</summary>
+    public void GetRewardBoxEffect(Node tra)
+    {
+        MagicNovaBlue.Active = true;
+        MagicNovaBlue.SetAsLastSibling();
+        MagicNovaBlue.WorldPosition = tra.WorldPosition;
+        MagicNovaBlue.Find<Particles>()?.Burst(24);
+        Invoke(CloseRewardBoxEffect, 2);
+    }
+
+    private void CloseRewardBoxEffect() => MagicNovaBlue.Active = false;
+
+    // ---- the hero's tips ----
+
+    private Node TipBubble => Player.Child(0);
+
+    /// <summary>Starts a tip cycle; one runs at a time.</summary>
+    private void StartTips()
+    {
+        StopRoutine(nameof(ShowRoleName));
+        TipBubble.Kill();
+        StartRoutine(ShowRoleName(), nameof(ShowRoleName));
+    }
+
+    // The store and the hero screen cover the street: the tip goes, and its cycle starts again when they close.
+    private void PauseTips()
+    {
+        StopRoutine(nameof(ShowRoleName));
+        TipBubble.Kill();
+        TipBubble.Active = false;
+    }
+
+    private IEnumerator<Wait?> ShowRoleName()
+    {
+        int index = World.Decoration.Next(0, TipCount);
+        var bubble = TipBubble;
+        bubble.Active = true;
+        bubble.Child(0).Get<Label>().Words = World.Locale.Phrase(Tip(index));
+        bubble.MoveTo(new Vector2(250, 286), 0.2f);
+        bubble.ScaleTo(1.2f, 0.2f);
+        yield return Wait.Seconds(4.5);
+        bubble.MoveTo(new Vector2(130, 180), 0.2f);
+        bubble.ScaleTo(0.2f, 0.2f).OnComplete(() => bubble.Active = false);
+        yield return Wait.Seconds(0.2);
+        // Ends this cycle before the next may begin, so that cycles never overlap.
+        ShowRoleDescription();
+    }
+
+    /// <summary>The phrase key of a tip, the same index in every language.</summary>
+    public static string Tip(int index) => "MenuTip_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A tap on the hero: a new tip, or the shown one goes and another follows.</summary>
+    public void ShowRoleDescription()
+    {
+        MusicManager.Ins.playHintSound();
+        if (openingWindow != windowname.Main)
+            return;
+        var bubble = TipBubble;
+        if (!bubble.Active)
+        {
+            StartTips();
+            return;
+        }
+        StopRoutine(nameof(ShowRoleName));
+        bubble.Kill();
+        bubble.MoveTo(new Vector2(130, 180), 0.2f);
+        bubble.ScaleTo(0.2f, 0.2f).OnComplete(() =>
+        {
+            bubble.Active = false;
+            StartTips();
+        });
+    }
+
+    // ---- the neon sign ----
+
+    private IEnumerator<Wait?> FaultAnimation()
+    {
+        var random = World.Decoration;
+        var lights = new[] { Light1, Light2, Light3, Light4 };
+        while (true)
+        {
+            MusicManager.Ins.play_sound(NeonSound);
+            int i = 0;
+            while (i < random.Next(8, 12))
+            {
+                yield return Wait.Seconds(0.1);
+                NeonShader.Set(FaultSprite, NeonShader.NoiseStrength, 0.1f + (float)random.NextDouble() * 0.4f);
+                NeonShader.Set(FaultSprite, NeonShader.NoiseSeed, 0.1f + (float)random.NextDouble() * 0.1f);
+                NeonShader.Set(FaultSprite, NeonShader.Segment, random.Next(5, 10));
+                bool lit = !Light1.Active;
+                foreach (var light in lights)
+                    light.Active = lit;
+                i++;
+            }
+            yield return Wait.Seconds(0.1);
+            NeonShader.Set(FaultSprite, NeonShader.NoiseStrength, 0);
+            NeonShader.Set(FaultSprite, NeonShader.NoiseSeed, 0);
+            NeonShader.Set(FaultSprite, NeonShader.Segment, random.Next(5, 10));
+            foreach (var light in lights)
+                light.Active = true;
+            yield return Wait.Seconds(5 + random.NextDouble() * 3);
+        }
+    }
+}

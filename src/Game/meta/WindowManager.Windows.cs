@@ -1,0 +1,229 @@
+namespace Thornswipe;
+
+public sealed partial class WindowManager
+{
+    // ---- openers: each plays its sound, then ignores the request while a change runs ----
+
+    /// <summary>Slides the store down over the street, from the main view only, and shows the page.</summary>
+    public void ClickOpenStore(StoreGoods goodtype)
+    {
+        MusicManager.Ins.playClickButtonSound();
+        if (openingWindow != windowname.Main)
+            return;
+        openingWindow = windowname.Moving;
+        PauseTips();
+        Store.Active = true;
+        float h = MathF.Abs(Main.Height);
+        Store.MoveY(Store.Y - h, 0.5f);
+        CharacterMall.MoveY(CharacterMall.Y - h, 0.5f);
+        Main.MoveY(-h, 0.5f);
+        foreach (var button in new[] { SettingButton, TutorialsButton, TaskButton, SignInButton })
+            button.MoveX(SideButtonsOut, 0.4f);
+        ReturnButton.MoveX(ReturnButtonX, 0.5f);
+        GuideButton.MoveX(GuideButtonOut, 0.4f);
+        Cloud.Active = true;
+        Cloud.FadeTo(1, 0.75f).OnComplete(() =>
+        {
+            openingWindow = windowname.Store;
+            Store.Get<Thornswipe.Store>().ChangeStoreShowing(goodtype);
+        });
+        Cloud.After(1, () =>
+        {
+            House.Active = true;
+            House.MoveY(0, 0.5f);
+        });
+    }
+
+    /// <summary>Lifts the street to show the hero screen below it.</summary>
+    public void ClickOpenPlayers()
+    {
+        MusicManager.Ins.playClickButtonSound();
+        if (openingWindow == windowname.Moving)
+            return;
+        openingWindow = windowname.Moving;
+        PauseTips();
+        NoBoxData.Active = false;
+        if (CurrentRole is { } hero)
+            HeroScreenOpened?.Invoke(hero);
+        Refresh(Controller.Ins.Data.personal);
+        float distance = PlayersLift - Main.Y;
+        Main.MoveY(PlayersLift, 0.5f).OnComplete(() => openingWindow = windowname.Players);
+        Store.MoveY(Store.Y + distance, 0.5f);
+        CharacterMall.MoveY(CharacterMall.Y + distance, 0.5f);
+        foreach (var button in new[] { TaskButton, SignInButton, SettingButton, TutorialsButton })
+            button.MoveX(SideButtonsOut, 0.4f);
+        GuideButton.MoveX(GuideButtonOut, 0.4f);
+        Billboard.Active = false;
+        RightHouse.MoveX(900, 0.4f);
+        LiftHouse.MoveX(-900, 0.4f);
+        ReturnButton.MoveX(ReturnButtonX, 0.5f);
+        RoleInfo?.MoveX(400, 0.5f);
+        WeaponGroup?.MoveX(-475, 0.5f);
+        box.Active = false;
+        Moon.ScaleTo(1.5f, 0.4f);
+        StoreButton.Active = PlayersButton.Active = StartGameButton.Active = false;
+        if (RoleSelection is not null)
+            RoleSelection.Active = true;
+        if (Roles is not null)
+            Roles.Active = true;
+        if (PlayersButton.Find("Dot") is { } dot)
+            dot.Active = false;
+    }
+
+    /// <summary>The hero screen opens on the current hero: its panel shows that hero.</summary>
+    public event Action<Personal>? HeroScreenOpened;
+
+    /// <summary>Shows the chest-opening panel; it is closed at once, with no slide.</summary>
+    public void OpenRewardBoxPanel()
+    {
+        MusicManager.Ins.playHintSound();
+        if (openingWindow == windowname.Moving)
+            return;
+        openingWindow = windowname.Moving;
+        RewardBoxPanel.Active = true;
+        RewardBoxPanel.SetAsLastSibling();
+        SettingButton.MoveX(SideButtonsOut, 0.4f).OnComplete(() => openingWindow = windowname.RewardBoxPanel);
+        TutorialsButton.MoveX(SideButtonsOut, 0.4f);
+        ReturnButton.MoveX(ReturnButtonX, 0.5f);
+        TaskButton.Active = SignInButton.Active = GuideButton.Active = false;
+    }
+
+    public void ClickOpenTaskPanel() => SlideIn(TaskPanel, windowname.TaskPanel, Vector2.Zero, 1000);
+
+    public void ClickOpenSignInPanel() => SlideIn(SignInPanel, windowname.SignInPanel, Vector2.Zero, 1000);
+
+    public void ClickOpenGuidePanel() => SlideIn(GuidePanel, windowname.GuidePanel, new Vector2(-35, 0), -1000);
+
+    private void SlideIn(Node? panel, windowname window, Vector2 home, float from)
+    {
+        MusicManager.Ins.playHintSound();
+        if (openingWindow == windowname.Moving || panel is null)
+            return;
+        openingWindow = windowname.Moving;
+        var sheet = panel.Child(0);
+        sheet.Position = home;
+        panel.Active = true;
+        panel.SetAsLastSibling();
+        sheet.X = from;
+        sheet.MoveX(home.X, 0.3f).OnComplete(() => openingWindow = window);
+    }
+
+    public void ShowSettingPanel() => Toggle(SettingPanel, windowname.SettingPanel, 0.3f);
+
+    public void ShowEvaluatePanel() => Toggle(EvaluatePanel, windowname.EvaluatePanel, 0.5f);
+
+    // The settings and rating sheets drop in from above and go back up; their own buttons close them.
+    private void Toggle(Node? panel, windowname window, float seconds)
+    {
+        MusicManager.Ins.playHintSound();
+        if (openingWindow == windowname.Moving || panel is null)
+            return;
+        var sheet = panel.Child(0);
+        openingWindow = windowname.Moving;
+        if (panel.Active)
+        {
+            sheet.MoveY(2000, seconds).OnComplete(() =>
+            {
+                panel.Active = false;
+                openingWindow = windowname.Main;
+            });
+            return;
+        }
+        panel.Active = true;
+        panel.SetAsLastSibling();
+        sheet.Y = 2000;
+        sheet.MoveY(0, seconds).SetEase(Ease.OutCubic).OnComplete(() => openingWindow = window);
+    }
+
+    // ---- closing ----
+
+    /// <summary>Closes the open window with its reverse slide, then puts the side buttons back.</summary>
+    public void BackToMain()
+    {
+        MusicManager.Ins.playHintSound();
+        var window = openingWindow;
+        if (window == windowname.Moving)
+            return;
+        float a = MathF.Abs(Main.Y);
+        switch (window)
+        {
+            case windowname.Store:
+                openingWindow = windowname.Moving;
+                Main.MoveY(0, 0.5f).OnComplete(() =>
+                {
+                    Store.Active = false;
+                    openingWindow = windowname.Main;
+                    StartTips();
+                });
+                Store.MoveY(Store.Y + a, 0.5f);
+                CharacterMall.MoveY(CharacterMall.Y + a, 0.5f);
+                // The shop front may still be on its way down.
+                Cloud.Kill();
+                Cloud.FadeTo(0, 0.5f).OnComplete(() => Cloud.Active = false);
+                House.Kill();
+                House.Active = false;
+                House.Position = new Vector2(0, -300);
+                break;
+            case windowname.Players:
+                openingWindow = windowname.Moving;
+                Billboard.Active = true;
+                Main.MoveY(0, 0.5f).OnComplete(() =>
+                {
+                    NoBoxData.Active = true;
+                    openingWindow = windowname.Main;
+                    StartTips();
+                });
+                Store.MoveY(Store.Y - a, 0.5f);
+                CharacterMall.MoveY(CharacterMall.Y - a, 0.5f);
+                RightHouse.MoveX(RightHouseX, 0.4f);
+                LiftHouse.MoveX(LiftHouseX, 0.4f);
+                box.Active = true;
+                break;
+            case windowname.RewardBoxPanel:
+                RewardBoxPanel.Active = false;
+                TaskButton.Active = SignInButton.Active = true;
+                openingWindow = windowname.Main;
+                break;
+            case windowname.TaskPanel:
+            case windowname.SignInPanel:
+            case windowname.GuidePanel:
+                var panel = window switch
+                {
+                    windowname.TaskPanel => TaskPanel,
+                    windowname.SignInPanel => SignInPanel,
+                    _ => GuidePanel,
+                };
+                if (panel is null)
+                    break;
+                openingWindow = windowname.Moving;
+                if (window == windowname.SignInPanel)
+                    ShowSignInDot();
+                panel.Child(0).MoveX(window == windowname.GuidePanel ? -1000 : 1000, 0.2f).OnComplete(() =>
+                {
+                    panel.Active = false;
+                    openingWindow = windowname.Main;
+                });
+                break;
+        }
+
+        SettingButton.MoveX(SettingButtonX, 0.4f);
+        TutorialsButton.MoveX(SettingButtonX, 0.4f);
+        ReturnButton.MoveX(SideButtonsOut, 0.5f);
+        RoleInfo?.MoveX(1000, 0.5f);
+        WeaponGroup?.MoveX(-1000, 0.5f);
+        Moon.ScaleTo(1, 0.4f);
+        TaskButton.MoveX(TaskButtonX, 0.4f);
+        SignInButton.MoveX(SignInButtonX, 0.4f);
+        GuideButton.MoveX(GuideButtonX, 0.4f);
+        StoreButton.Active = PlayersButton.Active = StartGameButton.Active = GuideButton.Active = true;
+        if (RoleSelection is not null)
+            RoleSelection.Active = false;
+        if (Roles is not null)
+            Roles.Active = false;
+        CheckDailyTasks();
+    }
+
+    /// <summary>Where the houses stand on the street.</summary>
+    public const float RightHouseX = 320;
+    public const float LiftHouseX = -330;
+}
