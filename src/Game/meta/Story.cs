@@ -17,6 +17,10 @@ public sealed class DialogBox : Component
 
     public const float GoScale = 0.6f;
 
+    // The go button shrinks to a speck rather than to nothing: a node of no size cannot say where it is, and would be
+    // found under every point of the screen.
+    private const float GoHidden = 0.01f;
+
     /// <summary>Where the back button goes while the dialog is open.</summary>
     public const float ReturnAway = 800;
 
@@ -68,6 +72,18 @@ public sealed class DialogBox : Component
 
     public bool IsOpen => phase != Phase.Hidden;
 
+    protected override void Awake()
+    {
+        // While the dialog slides, its buttons fly past under the finger: they take taps only once it is in.
+        GoButton.Add(new WhileOpen(this));
+        CloseButton.Add(new WhileOpen(this));
+    }
+
+    private sealed class WhileOpen(DialogBox story) : Component, IRaycastFilter
+    {
+        public bool IsRaycastLocationValid(Vector2 design) => story.phase == Phase.Open;
+    }
+
     /// <summary>Brings the dialog in; its words and storyteller are chosen the first time in a visit.</summary>
     public void Show()
     {
@@ -88,9 +104,7 @@ public sealed class DialogBox : Component
         phase = Phase.Entering;
         ReturnButton.Kill();
         ReturnButton.MoveX(ReturnAway, 1);
-        GoButton.Scale = Vector2.Zero;
-        // Shrunk to nothing, the button would be found under every point of the screen, so it takes no tap until it grows.
-        GoButton.Get<Button>().Interactable = false;
+        GoButton.Scale = new Vector2(GoHidden);
         CloseButton.Alpha = 0;
         ima.Y = TellerDown;
         Window.X = Away;
@@ -103,7 +117,6 @@ public sealed class DialogBox : Component
         CloseButton.FadeTo(1, 1);
         ima.MoveY(TellerUp, 0.3f);
         GoButton.ScaleTo(GoScale, 0.3f);
-        GoButton.Get<Button>().Interactable = true;
         var prefs = World.Prefs;
         if (prefs.HasKey(Keys.FirstEntermap))
             StartRoutine(ShowFireworks(), nameof(ShowFireworks));
@@ -120,11 +133,9 @@ public sealed class DialogBox : Component
         TX3.Active = true;
     }
 
-    /// <summary>Both buttons close the dialog; a tap while it slides in lets it arrive at once, then closes it.</summary>
+    /// <summary>Both buttons close the dialog once it is in.</summary>
     public void Close()
     {
-        if (phase == Phase.Entering)
-            Window.Kill(complete: true);
         if (phase != Phase.Open)
             return;
         phase = Phase.Closing;
@@ -133,8 +144,7 @@ public sealed class DialogBox : Component
         ReturnButton.Kill();
         ReturnButton.MoveX(MapParent.ReturnHome, 1);
         GoButton.Kill();
-        GoButton.ScaleTo(0, 0.3f);
-        GoButton.Get<Button>().Interactable = false;
+        GoButton.ScaleTo(GoHidden, 0.3f);
         ima.Kill();
         ima.MoveY(TellerDown, 0.3f);
         Window.MoveX(Away, SlideTime).OnComplete(Closed);

@@ -67,9 +67,12 @@ public class MapStoryTests
     public void A_first_visit_that_follows_a_won_theme_plays_its_unlock()
     {
         using var map = new MapWorld(unlocked: 1, pending: true, firstEntermap: null);
-        // A close while the dialog still slides in is heard.
+        // A tap while the dialog still slides in is not heard; once it is in, it is.
         map.Game.Run(MapWorld.CurtainGone + 0.2f);
-        map.Tap(map.Story.CloseButton);
+        map.Tap(map.Story.GoButton.WorldCentre);
+        map.Game.Run(Entrance);
+        Assert.True(map.Story.IsOpen);
+        map.Tap(map.Story.GoButton);
         map.Game.Run(Unlock);
         Assert.Equal((false, true), (map.Marker(0).Active, map.Marker(1).Active));
         Assert.Equal(1, map.Card.theme.id);
