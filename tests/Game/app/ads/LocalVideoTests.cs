@@ -7,7 +7,7 @@ public class LocalVideoTests
 {
     private static Node? Screen(ServiceWorld game) => game.World.FindNode(VideoScreen.NodeName);
 
-    private static void Close(ServiceWorld game) => game.In(() => Screen(game)!.Get("CloseButton").Get<Button>().Click());
+    private static void Close(ServiceWorld game) => game.Tap(game.In(() => Screen(game)!.Get("CloseButton").WorldCentre));
 
     [Fact]
     public void The_local_video_pays_only_when_closed_after_its_countdown_and_counts_task_three()
@@ -20,8 +20,12 @@ public class LocalVideoTests
         int Task3() => game.In(() => LocalStorage.Ins.userinfo.Task.GetValueOrDefault(GoogleAds.VideoTask)?.FinishNum ?? 0);
         int before = Task3();
 
+        int behind = 0;
+        game.In(() => game.Scene().Add(Thornswipe.Ui.Button("Behind", Role.Go, "", new Vector2(400, 200), () => behind++)));
         game.In(() => ads.ShowVideoAd(() => paid++));
         Assert.NotNull(Screen(game));
+        game.Tap(new Vector2(World.Width / 2, World.Height / 2));
+        Assert.Equal(0, behind);
         game.Run(VideoScreen.Length - 1);
         Assert.Equal("1", Screen(game)!.Get("Countdown/Seconds").Get<Label>().Text);
         Close(game);

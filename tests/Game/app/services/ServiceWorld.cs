@@ -90,6 +90,15 @@ public sealed class ServiceWorld : IDisposable
         Assert.True(done(), "The game did not get there in time.");
     }
 
+    /// <summary>A tap of the pointer at a point of the design area, a frame for the press and one for the release.</summary>
+    public void Tap(Vector2 at)
+    {
+        World.Input.Send(new PointerInput(PointerAction.Press, at));
+        Step();
+        World.Input.Send(new PointerInput(PointerAction.Release, at));
+        Step();
+    }
+
     public T In<T>(Func<T> act)
     {
         using var scope = World.Enter();

@@ -10,7 +10,7 @@ public class VersionCheckTests
     private static Node? Panel(ServiceWorld game) => game.World.FindNode("UpdateGame");
 
     private static void Press(ServiceWorld game, string button) =>
-        game.In(() => Panel(game)!.Get("Card/" + button).Get<Button>().Click());
+        game.Tap(game.In(() => Panel(game)!.Get("Card/" + button).WorldCentre));
 
     [Theory]
     [InlineData(Controller.UpdateOffered, true)]
