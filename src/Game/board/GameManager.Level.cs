@@ -40,8 +40,6 @@ public sealed partial class GameManager
         MusicManager.Ins.play_music("Music/Theme/" + theme.id.ToLargeNum());
         controller.LoadSkillInfo(GamePersonal);
         LevelChosen?.Invoke(this);
-        if (controller.isGuide && Hooks.StartGuide())
-            return;
         isShowWall = true;
         Hooks.ShowThemeLevel(LevelInTheme);
         StartMissions(CurScenesLevel);

@@ -83,9 +83,6 @@ public interface IBoardHooks
 
     // ---- the tutorial ----
 
-    /// <summary>The tutorial's own board set-up, in place of the level's; false when there is none.</summary>
-    bool StartGuide() => false;
-
     /// <summary>Whether the tutorial lets a swipe in this direction through.</summary>
     bool TutorialAllows(MoveType direction) => true;
 
