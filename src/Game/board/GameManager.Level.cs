@@ -24,54 +24,6 @@ public sealed partial class GameManager
             BeginLevel();
     }
 
-    /// <summary>
-    /// Chooses the theme, hero and level handed over by the controller, starts the theme's music and the level's
-    /// missions, and builds the board; a fresh level puts the hero in the lower left corner with a seed beside it.
-    /// </summary>
-    public void StartLevel()
-    {
-        var controller = Controller.Ins;
-        var data = controller.Data;
-        int themeIndex = Math.Clamp(controller.themeID > 0 ? controller.themeID - 1 : 1, 0, data.levels.Length - 1);
-        int heroIndex = Math.Clamp(controller.GamePersonalID > 0 ? controller.GamePersonalID - 1 : 0, 0, data.personal.Length - 1);
-        theme = data.levels[themeIndex];
-        GamePersonal = data.personal[heroIndex];
-        CurScenesLevel = theme.Level;
-        MusicManager.Ins.play_music("Music/Theme/" + theme.id.ToLargeNum());
-        controller.LoadSkillInfo(GamePersonal);
-        LevelChosen?.Invoke(this);
-        isShowWall = true;
-        Hooks.ShowThemeLevel(LevelInTheme);
-        StartMissions(CurScenesLevel);
-        Hooks.CreateAllSkills(GamePersonal);
-        StartRoutine(InitMap(), nameof(InitMap));
-    }
-
-    /// <summary>Reads the level's line of the mission file: its plants join the spawn pool and its missions begin.</summary>
-    public void StartMissions(int level)
-    {
-        try
-        {
-            var entry = MissionEntry.Read(World.Resources.FilePath(MissionEntry.FileName), level, out _);
-            EnemyManager.Ins.AddEnemyID(entry.AppearEnemyId);
-            Hooks.AssignMissions(level, entry);
-        }
-        catch (FormatException fault)
-        {
-            World.Log.Error("The level's missions cannot be read: {Fault}", fault.Message);
-        }
-    }
-
-    public IEnumerator<Wait?> InitMap()
-    {
-        InitBgGrid();
-        yield return Wait.Until(InitMyGrid);
-        InitAllWall_setorder();
-        if (!Hooks.LoadGame())
-            StartGame();
-        startcurLevel_SendMaxNum();
-    }
-
     /// <summary>Builds the board without a level: cells, walls, tiles and the path maps.</summary>
     public void BuildBoard()
     {
