@@ -67,7 +67,7 @@ public sealed partial class GameUIManager
 
         var cover = canvas.Add(new Node("loadingpanel") { Size = new Vector2(World.Width, World.Height), Position = new Vector2(0, World.Height), Hit = true });
         cover.Add(new Image("Ui/Curtain") { RaycastTarget = true });
-        cover.Add(new Curtain());
+        cover.Add(new Curtain { Covering = true });
 
         ui.Gold = gold.Get("Num").Get<Label>();
         ui.Diamond = diamond.Get("Num").Get<Label>();

@@ -60,7 +60,12 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         coverHome = loadingpanel.Y;
         loadingpanel.Active = true;
         loadingpanel.Y = 0;
-        loadingpanel.MoveY(coverHome, CoverLift).SetEase(Ease.InOutQuad).OnComplete(() => loadingpanel.Active = false);
+        Cover(true);
+        loadingpanel.MoveY(coverHome, CoverLift).SetEase(Ease.InOutQuad).OnComplete(() =>
+        {
+            loadingpanel.Active = false;
+            Cover(false);
+        });
         RefreshPlayerFunds();
         CurrentPanel = InterfaceEnum.Game;
         PlantImages = [.. World.Resources.PicturesUnder("GuidePanel/Plant").Select(p => p.Path)];
@@ -106,6 +111,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         Controller.Ins.isGuide = false;
         loadingpanel.Active = true;
         loadingpanel.SetAsLastSibling();
+        Cover(true);
         loadingpanel.MoveY(0, CoverDrop).SetEase(Ease.OutBounce).OnComplete(() => StartRoutine(Leave()));
     }
 
@@ -118,6 +124,12 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         var controller = Controller.Ins;
         controller.IsExitfromlevel = true;
         World.LoadScene(controller.UnlockNewThemes ? Scenes.Map : Scenes.Main);
+    }
+
+    private void Cover(bool covering)
+    {
+        if (loadingpanel.Find<Curtain>() is { } curtain)
+            curtain.Covering = covering;
     }
 
     /// <summary>Whether the cover is down over the screen.</summary>

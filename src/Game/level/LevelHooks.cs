@@ -28,6 +28,8 @@ public sealed class LevelHooks : IBoardHooks
 
     public void PlayerDeathAni(Node hero) => Effects.Play_PlayerDeathAni();
 
+    public void SaveGame() => GameManager.Ins.SaveGame();
+
     public bool InGame => Ui.CurrentPanel == InterfaceEnum.Game;
 
     public bool IntroductionShown => Ui.PlantIntroduction.Active;

@@ -1,0 +1,82 @@
+using Thornswipe.Playtest;
+
+namespace Thornswipe.Tests.Game.Level;
+
+public class TutorialTests
+{
+    private static Driver Enter(Action<Controller> how)
+    {
+        var driver = new Driver(new DriverSetup { Content = GameWorld.Content });
+        driver.Scene(Scenes.Loading);
+        using (driver.World.Enter())
+            how(Controller.Ins);
+        driver.Scene(Scenes.Game);
+        return driver;
+    }
+
+    private static GuideStep Step(Driver driver)
+    {
+        using var scope = driver.World.Enter();
+        return GameManager.Ins.guideStep;
+    }
+
+    /// <summary>Waits for the click panel and taps it, as a player reads and goes on.</summary>
+    private static void Read(Driver driver)
+    {
+        driver.WaitUntil(() => driver.World.FindNode("GuidClickPanel") is not null, () => "the click panel");
+        driver.Tap("GuidClickPanel");
+        driver.Wait(0.2);
+    }
+
+    [Fact]
+    public void The_first_level_leads_by_text_and_by_the_armed_direction_only()
+    {
+        using var driver = Enter(controller => controller.LoadGuide());
+        Assert.Equal(GuideStep.step_Start, Step(driver));
+        Read(driver);
+        Assert.Equal(GuideStep.step_1, Step(driver));
+        Read(driver);
+        Assert.Equal(GuideStep.step_1_1, Step(driver));
+        driver.Wait(1);
+        // Against the armed direction nothing moves and the step stays.
+        driver.Swipe(MoveType.Right);
+        driver.Wait(1.5);
+        Assert.Equal(GuideStep.step_1_1, Step(driver));
+        driver.Swipe(MoveType.Left);
+        driver.Wait(1.5);
+        Assert.Equal(GuideStep.step_2, Step(driver));
+        Read(driver);
+        foreach (var (move, next) in new[] { (MoveType.Right, GuideStep.step_2_2), (MoveType.Down, GuideStep.step_2_3), (MoveType.Right, GuideStep.step_3) })
+        {
+            driver.Wait(1);
+            driver.Swipe(move);
+            driver.Wait(1.5);
+            Assert.Equal(next, Step(driver));
+        }
+        Read(driver);
+        Assert.Equal(GuideStep.step_3_1, Step(driver));
+        // A tutorial level is never saved.
+        Assert.False(driver.World.Prefs.HasKey(Keys.SaveInfo));
+    }
+
+    [Fact]
+    public void A_level_of_a_theme_opens_with_its_missions_and_is_saved_after_the_first_swipe()
+    {
+        using var driver = Enter(controller => controller.loadGameScene(1, 1));
+        driver.Idle();
+        using (driver.World.Enter())
+        {
+            Assert.Equal(1, GameManager.Ins.CurScenesLevel);
+            Assert.NotNull(GameManager.Ins.player);
+            Assert.True(MissionManager.Ins.NumberOfQuests > 0);
+        }
+        driver.Wait(2);
+        // The first plant ever met is introduced; its card closes on a tap.
+        if (driver.World.FindNode("PlantIntroduction") is not null)
+            driver.Tap("PlantIntroduction");
+        driver.Wait(0.5);
+        driver.Swipe(MoveType.Top);
+        driver.Wait(2);
+        Assert.True(driver.World.Prefs.HasKey(Keys.SaveInfo));
+    }
+}
