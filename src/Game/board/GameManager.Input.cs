@@ -64,7 +64,8 @@ public sealed partial class GameManager
         if (Hooks.IntroductionShown || Promoting || PointerDownPos == _PointerDownPos || IsBusy || !IsBuilt)
             return;
         PointerDragPos = position;
-        var (x, y) = (position - PointerDownPos).AsTuple();
+        var offset = position - PointerDownPos;
+        float x = offset.X, y = offset.Y;
         if (!DragShock && (Math.Abs(x) >= ShockDistance || Math.Abs(y) >= ShockDistance))
         {
             DragShock = true;
@@ -326,9 +327,4 @@ public sealed class BoardInput : Component, IPointerDownHandler, IDragHandler, I
     public void OnDrag(PointerEvent e) => GM.OnPointerDrag(e.Position);
 
     public void OnPointerUp(PointerEvent e) => GM.OnPointerUp(e.Position);
-}
-
-internal static class VectorTuples
-{
-    public static (float X, float Y) AsTuple(this Vector2 v) => (v.X, v.Y);
 }
