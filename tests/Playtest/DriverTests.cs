@@ -65,7 +65,7 @@ public sealed class DriverTests
     }
 
     [Fact]
-    public void Scene_waits_for_the_curtain_to_lift_and_idle_for_the_game_to_wait_for_the_player()
+    public void Scene_waits_for_the_curtain_to_lift_and_outside_a_level_idle_needs_nothing_more()
     {
         Curtain? curtain = null;
         using var driver = TestScene.Play(scene =>
@@ -77,8 +77,9 @@ public sealed class DriverTests
 
         driver.Scene(TestScene.Name);
         Assert.InRange(driver.World.Time, 1, 1.05);
+        // Outside a level the game waits for the player as soon as the screen has settled, busy routines or not.
         driver.Idle();
-        Assert.InRange(driver.World.Time, 2, 2.05);
+        Assert.InRange(driver.World.Time, 1, 1.05);
     }
 
     private sealed class Clicks : Component, IPointerClickHandler
