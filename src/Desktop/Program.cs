@@ -92,6 +92,7 @@ public static class Program
             using var world = new World(new WorldSetup
             {
                 Content = ContentFolder.Find(),
+                DataFolder = folder,
                 Prefs = prefs,
                 Seed = Random.Shared.Next(),
                 Log = log,
