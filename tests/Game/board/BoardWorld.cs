@@ -19,6 +19,14 @@ public sealed class RecordingHooks : IBoardHooks
 
     public int Saves { get; private set; }
 
+    public List<int> PlantsIntroduced { get; } = [];
+
+    public List<BarrierType> BarriersIntroduced { get; } = [];
+
+    public void ShowPlantIntroduction(EnemyInfo kind) => PlantsIntroduced.Add(kind.id);
+
+    public void ShowBarrierIntroduction(BarrierType barrier) => BarriersIntroduced.Add(barrier);
+
     public bool IsHavePassiveSkill(SkillType skill) => Passives.Contains(skill);
 
     public void PassiveActed(SkillType skill) => Acted.Add(skill);

@@ -1,0 +1,54 @@
+namespace Thornswipe.Tests.Game.Board;
+
+public class IntroductionTests
+{
+    [Fact]
+    public void A_plant_kind_and_a_barrier_kind_are_introduced_the_first_time_only()
+    {
+        using var board = new BoardWorld();
+        board.Game.In(() =>
+        {
+            board.GM.PlacePlayer(4, 0, 5);
+            board.GM.PlaceEnemy(0, 0, board.Kind(7));
+            board.GM.PlaceEnemy(0, 1, board.Kind(7));
+            board.GM.PlaceBarrier(2, 2, BarrierType.Glue);
+            board.GM.PlaceBarrier(2, 3, BarrierType.Glue);
+        });
+        Assert.Equal(7, Assert.Single(board.Hooks.PlantsIntroduced));
+        Assert.Equal(BarrierType.Glue, Assert.Single(board.Hooks.BarriersIntroduced));
+        Assert.True(board.Game.In(() => LocalStorage.Ins.userinfo.UnlockedPlant.ContainsKey(7)));
+        Assert.Equal(1, board.World.Prefs.GetInt(Keys.Introduction(BarrierType.Glue)));
+    }
+
+    [Fact]
+    public void The_tutorial_introduces_nothing_and_remembers_nothing()
+    {
+        using var board = new BoardWorld();
+        board.Game.In(() =>
+        {
+            Controller.Ins.isGuide = true;
+            board.GM.PlaceEnemy(0, 0, board.Kind(7));
+            board.GM.PlaceBarrier(2, 2, BarrierType.Portay);
+        });
+        Assert.Empty(board.Hooks.PlantsIntroduced);
+        Assert.Empty(board.Hooks.BarriersIntroduced);
+        Assert.False(board.World.Prefs.HasKey(Keys.Introduction(BarrierType.Portay)));
+    }
+
+    [Fact]
+    public void A_long_press_on_a_barrier_opens_its_introduction_unless_the_finger_moves_first()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . o . .\n. . . . .\nH . . . .");
+        board.Hooks.BarriersIntroduced.Clear();
+        var hole = board.GM.BarrierObjs[0];
+        board.Game.In(hole.introduce_PointerDown);
+        board.Game.Run(0.3f);
+        board.Game.In(hole.introduce_PointerDrag);
+        board.Game.Run(0.5f);
+        Assert.Empty(board.Hooks.BarriersIntroduced);
+        board.Game.In(hole.introduce_PointerDown);
+        board.Game.Run(0.6f);
+        Assert.Equal(BarrierType.BlackHole, Assert.Single(board.Hooks.BarriersIntroduced));
+    }
+}
