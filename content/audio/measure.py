@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
-"""Measures how well a rendered piece loops.
+"""Measures the rendered audio: how well a piece loops, and how loud a sound gets.
 
-  loopcheck.py period LONG.f32 CHANNELS N   -> relative difference between the second and third pass
-  loopcheck.py seam LOOP.f32 REF.f32 CHANNELS N
+  measure.py period LONG.f32 CHANNELS N     -> relative difference between the second and third pass
+  measure.py loudest FILE.f32 CHANNELS      -> the RMS of its loudest 50 ms, in dBFS
+  measure.py seam LOOP.f32 REF.f32 CHANNELS N
                                             -> the jump across the loop point, the largest step anywhere,
                                                and how well the loop's wrap matches the render it was cut
                                                from (REF: the continuous render, the loop at sample N)
@@ -11,6 +12,8 @@ Files are raw 32-bit float samples, interleaved. Prints one line of numbers; exi
 result shows a fault (a loop length that does not match the score, or a loop point that breaks
 the music where the continuous render runs on).
 """
+import itertools
+import math
 import sys
 from array import array
 
@@ -43,6 +46,25 @@ def period(path, ch, n):
     return 0 if rel < 0.02 else 1
 
 
+def loudest(path, ch):
+    x = load(path)
+    frames = len(x) // ch
+    win = 2400  # 50 ms at 48 kHz, stepped by 10 ms
+    # energy per frame, summed over channels, then running totals
+    energy = [0.0] * frames
+    for c in range(ch):
+        for i, v in enumerate(x[c::ch]):
+            energy[i] += v * v
+    total = [0.0]
+    total.extend(itertools.accumulate(energy))
+    best = 0.0
+    for start in range(0, max(1, frames - win + 1), 480):
+        end = min(frames, start + win)
+        best = max(best, (total[end] - total[start]) / ((end - start) * ch))
+    print('%.2f' % (10 * math.log10(best) if best > 0 else -120.0))
+    return 0
+
+
 def seam(path, ref_path, ch, n):
     """The loop played across its loop point (its last 10 ms, then its first 10 ms) against the same
     stretch of the continuous render it was cut from, which runs on through that point unbroken."""
@@ -69,6 +91,8 @@ if __name__ == '__main__':
     mode = sys.argv[1]
     if mode == 'period':
         sys.exit(period(sys.argv[2], int(sys.argv[3]), int(sys.argv[4])))
+    if mode == 'loudest':
+        sys.exit(loudest(sys.argv[2], int(sys.argv[3])))
     if mode == 'seam':
         sys.exit(seam(sys.argv[2], sys.argv[3], int(sys.argv[4]), int(sys.argv[5])))
     sys.exit('unknown mode ' + mode)

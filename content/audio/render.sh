@@ -70,7 +70,7 @@ render_piece() { # SCORE (scores/Music/...abc)
   printf '%s\n%s\n%s\n' "$body" "$body" "$body" >> $W/p.abc
   abc_wav $W/p.abc $W/long.wav dry
   sox -V1 $W/long.wav -t f32 $W/long.f32
-  python3 loopcheck.py period $W/long.f32 2 $n > $W/period.txt || {
+  python3 measure.py period $W/long.f32 2 $n > $W/period.txt || {
     echo "$path: the passes differ, its loop-seconds does not match the score ($(cat $W/period.txt))" >&2; exit 1; }
   sox $W/long.wav $W/dry.wav trim ${n}s ${n}s
   # room: reverb over three copies of the pass, keep the middle one (its tail wraps into its head)
@@ -98,7 +98,7 @@ render_piece() { # SCORE (scores/Music/...abc)
   mv "$path.ogg.tmp" "$path.ogg"
   sox "$path.ogg" -t f32 $W/seam.f32
   sox $W/three.wav -t f32 $W/ref.f32 gain $g
-  local seam; seam=$(python3 loopcheck.py seam $W/seam.f32 $W/ref.f32 2 $n) || {
+  local seam; seam=$(python3 measure.py seam $W/seam.f32 $W/ref.f32 2 $n) || {
     echo "$path: the loop point jumps ($seam)" >&2; exit 1; }
   report "$path" "loudness $(loud_of "$path.ogg") dB $(cat $W/period.txt) $seam"
 }
@@ -127,7 +127,7 @@ Sounds/GameScene/Countdown                  abc     -6   4.9
 Sounds/GameScene/gun                        fx      -3   -
 Sounds/GameScene/14_32_33_37_39_40_41_42_45 fx      -3   -
 Sounds/GameScene/34_43                      fx      -4   -
-Sounds/GameScene/44                         fx      -4   -
+Sounds/GameScene/44                         fx      -2   -
 Sounds/GameScene/48                         fx      -4   -
 Sounds/GameScene/CoinDown                   fx      -6   -
 Sounds/Reward/Diamonddrop                   abc     -5   1.6
@@ -164,8 +164,10 @@ render_effect() { # PATH SOURCE PEAK LENGTH
 
 report() { # PATH EXTRA
   local f=$1.ogg
-  printf '%-46s %6.2f s %7s B  peak %6s dB  RMS %6s dB  %s\n' "$1" "$(soxi -D "$f")" "$(stat -c %s "$f")" \
-    "$(stat_of "$f" 'Pk lev dB')" "$(stat_of "$f" 'RMS lev dB')" "$2"
+  sox "$f" -t f32 $W/rep.f32
+  printf '%-46s %6.2f s %7s B  peak %6s dB  RMS %6s dB  loudest %6s dB  %s\n' "$1" "$(soxi -D "$f")" \
+    "$(stat -c %s "$f")" "$(stat_of "$f" 'Pk lev dB')" "$(stat_of "$f" 'RMS lev dB')" \
+    "$(python3 measure.py loudest $W/rep.f32 "$(soxi -c "$f")")" "$2"
 }
 
 while read -r path src peak len; do

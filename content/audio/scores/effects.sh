@@ -132,7 +132,7 @@ fx_44() {
   syn $T/s.wav synth 0.14 pinknoise fade q 0.1 0.14 0.03 bandpass 1500 0.8q
   syn $T/c.wav synth 0.012 whitenoise fade l 0 0.012 0.011 lowpass 4200 pad 0.13
   syn $T/b.wav synth 0.05 sine 900/300 fade l 0 0.05 0.045 pad 0.13
-  mix $T/m.wav -v 0.7 $T/s.wav -v 1 $T/c.wav -v 0.6 $T/b.wav
+  mix $T/m.wav -v 1.6 $T/s.wav -v 0.45 $T/c.wav -v 0.6 $T/b.wav
   sox $T/m.wav "$1" pad 0 0.1 reverb 15 70 15
 }
 
