@@ -89,10 +89,11 @@ public static class IntroCommand
         int nextStill = 0;
         if (stills is not null)
             Directory.CreateDirectory(stills);
-        for (int frame = 0; frame < codec.FrameCount; frame++)
+        var frames = codec.FrameInfo;
+        for (int frame = 0; frame < frames.Length; frame++)
         {
             // Decoded as the player decodes: on top of the frame before when this one builds on it.
-            var frameInfo = codec.FrameInfo[frame];
+            var frameInfo = frames[frame];
             int required = frameInfo.RequiredFrame;
             var options = new SKCodecOptions(frame, required == frame - 1 ? required : -1);
             var result = codec.GetPixels(info, bitmap.GetPixels(), options);

@@ -21,7 +21,8 @@ public sealed class SetOutShot(Art art) : Shot(art)
     ];
 
     private const float Jump = 0.45f;
-    private const float Marches = 5 * Beat + 0.1f;
+    // Tom's landing has half a beat to itself before they march.
+    private const float Marches = 5.5f * Beat;
     private const float Lands = 8 * Beat;
     // It falls for a beat and its first bounce lasts one more, so both landings fall on the music's beat.
     private const float Drop = 2.75f * Beat;
@@ -66,7 +67,7 @@ public sealed class SetOutShot(Art art) : Shot(art)
         {
             // They march out together: a step on every half beat, striding forward and growing nearer.
             float stepping = (t - Marches) / (Beat / 2);
-            float step = MathF.Abs(MathF.Sin(stepping * MathF.PI / 2 * 2));
+            float step = MathF.Abs(MathF.Sin(stepping * MathF.PI));
             float forward = Motion.InOut(Motion.Span(t, Marches, Lands - Marches));
             foot.Y += 60 * scale * forward - 40 * scale * step * (1 - Motion.Span(t, Lands - 0.2f, 0.2f));
             scale *= 1 + 0.07f * forward;
