@@ -18,6 +18,7 @@ public static class LoadingScene
         var kept = scene.Add(new Node("DontDestory"));
         kept.Add(new DontDestory());
         kept.Add(new Node("LocalStorage")).Add(new LocalStorage());
+        kept.Add(new Node("StoreWatch")).Add(new StoreWatch());
 
         var loading = new Loading();
         scene.Add(new Node("Backdrop") { Fill = Vector4.Zero }).Add(new Image("Title/Backdrop"));

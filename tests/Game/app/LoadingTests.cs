@@ -57,3 +57,24 @@ public class LoadingTests
         driver.Scene(Scenes.Main);
     }
 }
+
+public class StoreWatchTests
+{
+    [Fact]
+    public void A_damaged_profile_is_kept_aside_and_the_player_is_told()
+    {
+        using var driver = new Driver(new DriverSetup
+        {
+            Content = GameWorld.Content,
+            Begin = world =>
+            {
+                world.Prefs.SetString(Keys.UserInfo, "{\"Life\":");
+                Scenes.Begin(world);
+            },
+        });
+        driver.Scene(Scenes.Loading);
+        driver.Wait(0.2);
+        Assert.Equal("{\"Life\":", driver.World.Prefs.GetString(LocalStorage.DamagedKey));
+        Assert.Contains(driver.Tree(), entry => entry.Text == driver.World.Locale["SaveDamaged"]);
+    }
+}
