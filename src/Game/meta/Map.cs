@@ -62,7 +62,7 @@ public static class Map
         view.Add(content);
         var camera = view.Add(new Camera { Content = content });
         var surface = content.Add(new Node("Map") { Size = Size });
-        surface.Add(new Image("Map"));
+        surface.Add(new MapPicture("Map"));
         surface.Add(new MapDrag(map));
 
         var tiles = content.Add(new Node("ThemeParent"));

@@ -106,7 +106,10 @@ public sealed class CamContro : Component
 
     protected override void Update()
     {
-        Wheel(World.Input.Wheel);
+        var input = World.Input;
+        // The wheel zooms the map under the pointer, not one behind a dialog or a panel.
+        if (input.Wheel != 0 && (Surface is null || input.Raycast(input.Position) == Surface))
+            Wheel(input.Wheel);
         Drag();
     }
 

@@ -80,3 +80,24 @@ public sealed class Shadow : Drawable
     protected override void Draw(Painter painter) =>
         painter.Canvas.DrawOval(painter.Area, painter.Paint(Palette.Ink.WithAlpha(70)));
 }
+
+/// <summary>
+/// The map picture, drawn from one raster made for the closest zoom: the camera's zoom changes the node's scale, and a
+/// picture drawn anew for each scale would stop the game for most of a second at every turn of the wheel.
+/// </summary>
+public sealed class MapPicture(string sprite) : Drawable
+{
+    /// <summary>The largest zoom the raster is made for: the camera's closest, and a wheel step past it.</summary>
+    public float Closest { get; set; } = 1.1f;
+
+    protected override void Draw(Painter painter)
+    {
+        if (painter.World.Resources.Picture(sprite) is not { } picture)
+            return;
+        var toDesign = Node.ToWorld;
+        float scale = MathF.Sqrt(MathF.Abs(toDesign.M11 * toDesign.M22 - toDesign.M12 * toDesign.M21));
+        float host = scale > 0 ? painter.PixelsPerUnit / scale : painter.PixelsPerUnit;
+        var image = painter.World.Resources.Image(picture, host * Closest);
+        painter.Canvas.DrawImage(image, painter.Area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), painter.Paint(SKColors.White));
+    }
+}
