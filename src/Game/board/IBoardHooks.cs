@@ -10,9 +10,6 @@ public interface IBoardHooks
 {
     // ---- missions ----
 
-    /// <summary>The level's missions start; the entry is the level's line of the mission file.</summary>
-    void AssignMissions(int level, MissionEntry entry) { }
-
     /// <summary>The hero ate a seed of this value at this place.</summary>
     void NumsEvent(Vector2 at, BigInteger value) { }
 
@@ -44,9 +41,6 @@ public interface IBoardHooks
     /// <summary>A skill box was opened: grant a skill from the hero's pool and say which, or null.</summary>
     Skills? OpenBox() => null;
 
-    /// <summary>The skill bar and pool of the hero are made once per scene.</summary>
-    void CreateAllSkills(Personal hero) { }
-
     // ---- effects ----
 
     void AddEatAni(Vector2 at) { }
@@ -62,9 +56,6 @@ public interface IBoardHooks
 
     /// <summary>Writes the running level; the level's save decides whether it may.</summary>
     void SaveGame() { }
-
-    /// <summary>Rebuilds a saved running level on the built, empty board; false when there is none.</summary>
-    bool LoadGame() => false;
 
     /// <summary>The hero died and the level has no revive left, or has one: the panel to show.</summary>
     void GameOver(bool canRevive) { }
