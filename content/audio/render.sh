@@ -14,10 +14,9 @@
 # Effects: the table below, from an ABC score, a recipe in scores/effects.sh, or both; mono.
 set -euo pipefail
 cd "$(dirname "$0")"
-ROOT=$PWD
 SF=${SOUNDFONT:-/usr/share/sounds/sf2/FluidR3_GM.sf2}
-RATE=48000         # samples a second; at this rate every loop length in whole beats is a whole number
-                     # of the synth's 64-sample blocks, so its passes line up to the sample
+RATE=48000           # samples a second; at this rate a loop of whole beats is a whole number of the
+                     # synth's 64-sample blocks, so its passes line up to the sample
 MUSIC_LOUD=-25       # dBFS, every piece: RMS with the lows under 200 Hz taken out, as the ear hears them
 MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
 MUSIC_Q=1            # oggenc quality for music
