@@ -58,6 +58,12 @@ public class MapCameraTests
         map.Send(PointerAction.Wheel, Centre, -20);
         map.Game.Step();
         Assert.Equal(camera.Cam_Minsize, camera.Size);
+
+        // Over a panel the wheel leaves the map behind it alone.
+        map.Card.UnenoughLife.Active = true;
+        map.Send(PointerAction.Wheel, Centre, 3);
+        map.Game.Step();
+        Assert.Equal(camera.Cam_Minsize, camera.Size);
     }
 
     [Theory]
