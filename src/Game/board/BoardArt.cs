@@ -67,6 +67,7 @@ public static class BoardArt
         {
             var arrow = node.Add(new Node(move.ToString()) { Size = new Vector2(60, 60), Position = move.Unit() * 74 + new Vector2(0, move.IsHorizontal() ? 10 : 0), Active = false });
             var image = arrow.Add(new Image("Board/Arrow/" + move) { RaycastTarget = false });
+            arrow.Add(new IdleMotion { Bob = move.Unit() * 6, Period = 0.9f });
             enemy.Arrows[move] = image;
         }
         var order = node.Add(new Node("MoveOrder") { Size = new Vector2(80, 70), Position = new Vector2(58, 62), Active = false });

@@ -77,7 +77,11 @@ public sealed class IdleMotion : Component
 
     public bool Spin { get; set; }
 
+    /// <summary>A nudge to and fro by this much from where the part rests, in place of the breath.</summary>
+    public Vector2? Bob { get; set; }
+
     private Tween? motion;
+    private Vector2? rest;
 
     protected override void OnEnable() => Restart();
 
@@ -88,6 +92,13 @@ public sealed class IdleMotion : Component
         if (!IsLive)
             return;
         float pace = Period * (0.85f + 0.3f * (float)World.Decoration.NextDouble());
+        if (Bob is { } bob)
+        {
+            rest ??= Node.Position;
+            Node.Position = rest.Value;
+            motion = Node.MoveTo(rest.Value + bob, pace / 2).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            return;
+        }
         Node.Scale = Vector2.One;
         Node.Rotation = 0;
         motion = Spin
