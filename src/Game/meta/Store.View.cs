@@ -44,8 +44,9 @@ public sealed partial class Store
         var (free, freeButton, freeCount) = Offer(world, "FreeDiamonds", Phrase("FreeDiamonds"), "Currency/Diamond", "+" + VideoDiamonds.ToString(CultureInfo.InvariantCulture), Phrase("Watch"), Role.Menu, withCount: true);
         diamondPage.Add(free).Position = new Vector2(0, 120);
         freeButton.Get<Button>().OnClick.Add(() => store.GetDiamond(0));
+        // The cover's children: 0 its backing, 1 the share still to wait, 2 the time left.
         var mask = freeButton.Add(new Node("Mask") { Fill = Vector4.Zero, Hit = true, Active = false });
-        mask.Add(new Box(Palette.Ink.WithAlpha(200)) { Corner = 34, RaycastTarget = true });
+        mask.Add(new Node("Back") { Fill = Vector4.Zero }).Add(new Box(Palette.Ink.WithAlpha(200)) { Corner = 34, RaycastTarget = true });
         mask.Add(new Node("Fill") { Size = new Vector2(90, 90), Position = new Vector2(-100, 0) })
             .Add(new Image("Currency/Diamond") { Type = ImageType.Filled, FillMethod = FillMethod.Radial, PreserveAspect = true, RaycastTarget = false });
         mask.Add(Ui.Title("Time", "", new Vector2(200, 80), 52)).Position = new Vector2(40, 0);

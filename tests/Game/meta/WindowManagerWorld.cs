@@ -14,15 +14,20 @@ public sealed class WindowManagerWorld : IDisposable
             world.Prefs.SetInt(Keys.Shownovicemask, 1);
         Game.In(() =>
         {
-            _ = Controller.Ins;
-            profile?.Invoke(LocalStorage.Ins.userinfo);
+            var controller = Controller.Ins;
+            var info = LocalStorage.Ins.userinfo;
+            profile?.Invoke(info);
             LocalStorage.Ins.SaveUserInfo();
+            // The lightning clock agrees with the lightning held, as play leaves it, so the menu's catch-up keeps it.
+            controller.allTime = info.Life < info.MaxLife ? LifeAddCounterSeconds * (info.MaxLife - info.Life) - LifeAddCounterSeconds / 2 : 0;
             before?.Invoke(world);
         });
         world.LoadScene(Scenes.Main);
         Game.Step();
         Game.Step();
     }
+
+    private const float LifeAddCounterSeconds = 300;
 
     public GameWorld Game { get; }
 

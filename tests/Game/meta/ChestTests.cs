@@ -1,0 +1,232 @@
+namespace Thornswipe.Tests.Game.Meta;
+
+public class ChestTests
+{
+    private static RewardBoxs Panel(WindowManagerWorld menu) => menu.Menu.RewardBoxPanel.Get<RewardBoxs>();
+
+    private static GetRewardBoxPanel Won(WindowManagerWorld menu) => menu.Menu.GetRewardBoxPanel.Get<GetRewardBoxPanel>();
+
+    private static void Tap(WindowManagerWorld menu)
+    {
+        menu.World.Input.Send(new PointerInput(PointerAction.Press, new Vector2(540, 200)));
+        menu.Game.Step();
+        menu.World.Input.Send(new PointerInput(PointerAction.Release, new Vector2(540, 200)));
+        menu.Game.Step();
+    }
+
+    private static void OwnAll(UserInfo info)
+    {
+        foreach (var role in info.RoleStorageInfo.Values)
+            role.IsHave = true;
+    }
+
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(499, false)]
+    public void Gold_equal_to_the_price_opens_the_chest_and_a_coin_less_changes_nothing(int gold, bool opens)
+    {
+        using var menu = new WindowManagerWorld(info => (info.Gold, info.BronzeTreasureChestNum) = (gold, 1));
+        menu.Settle();
+        menu.In(() => menu.Menu.RewardBoxsobj.Child(0).Get<Button>().Click());
+        menu.Run(0.5f);
+        string before = menu.World.Prefs.GetString(Keys.UserInfo);
+        menu.In(Panel(menu).ClickToOpenBox);
+        Assert.Equal(!opens, Panel(menu).UnenoughGold!.Active);
+        Assert.Equal(opens, before != menu.World.Prefs.GetString(Keys.UserInfo));
+        Assert.Equal(opens ? 0 : 1, menu.Stored.BronzeTreasureChestNum);
+    }
+
+    [Fact]
+    public void A_gold_chest_with_every_hero_owned_gives_four_diamond_cards_and_its_bonus_shown_when_they_fly_in()
+    {
+        using var menu = new WindowManagerWorld(info =>
+        {
+            OwnAll(info);
+            (info.Gold, info.Diamond, info.GoldTreasureChestNum) = (2000, 0, 1);
+        });
+        menu.Settle();
+        var wm = menu.Menu;
+        menu.In(() => wm.RewardBoxsobj.Child(0).Get<Button>().Click());
+        menu.Run(0.5f);
+        var panel = Panel(menu);
+        menu.In(panel.ClickToOpenBox);
+        // Paid, credited and the chest gone in one store, before any card shows.
+        Assert.Equal((0, 100, 0), (menu.Stored.Gold, menu.Stored.Diamond, menu.Stored.GoldTreasureChestNum));
+        Assert.Equal(Enumerable.Repeat("Diamond", 4), panel.Rewards);
+        menu.Run(1.5f);
+        Assert.Equal(3, panel.RewardNum);
+        // Taps turn the cards; a tap while one still turns turns nothing.
+        Tap(menu);
+        Tap(menu);
+        Assert.Equal(2, panel.RewardNum);
+        for (int i = 0; i < 8 && (panel.RewardNum > 0 || panel.CanshowReward); i++)
+        {
+            menu.Run(0.5f);
+            Tap(menu);
+        }
+        Assert.Equal(0, panel.RewardNum);
+        menu.Run(2.5f);
+        Assert.True(panel.CanBackMain);
+        Assert.Equal("40", wm.Diamond.Child(0).Get<Label>().Text);
+        Tap(menu);
+        Assert.Equal(windowname.Main, wm.openingWindow);
+        menu.Run(1.5f);
+        Assert.Equal("100", wm.Diamond.Child(0).Get<Label>().Text);
+        Assert.Empty(menu.Menu.RewardBoxsobj.Children);
+    }
+
+    [Theory]
+    [InlineData(RewardBoxType.BronzeTreasureChest, 0, 13)]
+    [InlineData(RewardBoxType.SilverTreasureChest, 8, 17)]
+    [InlineData(RewardBoxType.GoldTreasureChest, 8, 17)]
+    public void A_chest_gives_only_heroes_of_its_range_that_the_player_does_not_own(RewardBoxType type, int first, int last)
+    {
+        using var menu = new WindowManagerWorld(info => info.RoleStorageInfo["Lily"].IsHave = info.RoleStorageInfo["Zoe"].IsHave = true);
+        var heroes = menu.Controller.Data.personal;
+        var panel = Panel(menu);
+        var seen = new HashSet<int>();
+        menu.In(() =>
+        {
+            for (int round = 0; round < 120; round++)
+            {
+                panel.InitializeBox(type);
+                foreach (string entry in panel.Get())
+                    seen.Add(Array.FindIndex(heroes, h => h.EnName == entry));
+            }
+        });
+        var expected = Enumerable.Range(first, last - first + 1).Where(k => heroes[k].EnName is not ("Lily" or "Zoe" or "Tom"));
+        Assert.Equal(expected.Order(), seen.Order());
+    }
+
+    [Fact]
+    public void Discarding_a_held_chest_gives_nothing_and_frees_its_slot()
+    {
+        using var menu = new WindowManagerWorld(info => (info.SilverTreasureChestNum, info.Gold) = (2, 5000));
+        menu.Settle();
+        menu.In(() => menu.Menu.RewardBoxsobj.Child(1).Get<Button>().Click());
+        menu.Run(0.5f);
+        var panel = Panel(menu);
+        menu.In(panel.ClickTrash);
+        Assert.True(panel.DiscardRewardBox!.Active);
+        menu.In(panel.DiscardBox);
+        menu.Run(0.3f);
+        Assert.Equal((1, 5000), (menu.Stored.SilverTreasureChestNum, menu.Stored.Gold));
+        Assert.Equal(windowname.Main, menu.Menu.openingWindow);
+        Assert.Single(menu.Menu.RewardBoxsobj.Children);
+    }
+
+    [Theory]
+    [InlineData(3, 4, false)]
+    [InlineData(4, 4, true)]
+    public void A_won_chest_joins_a_tray_with_room_at_once_and_a_full_tray_asks_what_to_do(int held, int after, bool full)
+    {
+        using var menu = new WindowManagerWorld(info => info.BronzeTreasureChestNum = held);
+        menu.Settle();
+        var won = Won(menu);
+        menu.In(() =>
+        {
+            menu.Menu.GetRewardBoxPanel.Active = true;
+            won.SetReward(RewardBoxType.SilverTreasureChest, false);
+        });
+        Assert.Equal(after, WindowManager.HeldChests(menu.Stored));
+        menu.In(won.GetRewardBox);
+        Assert.Equal(full, won.Change.Active);
+        Assert.Equal(!full, menu.Menu.BoxAnimation.Active);
+        if (full)
+            Assert.Equal(["Bronze0", "Bronze1", "Bronze2", "Bronze3"], won.Boxs.Children.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void Quitting_with_the_chest_won_panel_up_keeps_the_chest()
+    {
+        using var menu = new WindowManagerWorld(info => info.GoldTreasureChestNum = 1);
+        menu.Settle();
+        menu.In(() =>
+        {
+            menu.Menu.GetRewardBoxPanel.Active = true;
+            Won(menu).SetReward(RewardBoxType.BronzeTreasureChest, false);
+        });
+        menu.World.Quit();
+        Assert.Equal((1, 1), (menu.Stored.GoldTreasureChestNum, menu.Stored.BronzeTreasureChestNum));
+    }
+
+    [Theory]
+    [InlineData("open")]
+    [InlineData("replace")]
+    [InlineData("throw")]
+    public void Every_way_out_of_a_full_tray_leaves_four_chests_even_when_the_game_stops_half_way(string way)
+    {
+        using var menu = new WindowManagerWorld(info =>
+        {
+            (info.SilverTreasureChestNum, info.GoldTreasureChestNum, info.Gold) = (3, 1, 1000);
+            OwnAll(info);
+        });
+        menu.Settle();
+        var won = Won(menu);
+        menu.In(() =>
+        {
+            menu.Menu.GetRewardBoxPanel.Active = true;
+            won.SetReward(RewardBoxType.BronzeTreasureChest, false);
+            won.GetRewardBox();
+        });
+        menu.Run(1);
+        Assert.Equal(RewardBoxType.SilverTreasureChest, won.ChosenBox);
+        switch (way)
+        {
+            case "open":
+                menu.In(won.OpenBox);
+                // Stopped before a single card shows: the opened chest is gone and the won one is in.
+                menu.World.Quit();
+                Assert.Equal((2, 1, 1), (menu.Stored.SilverTreasureChestNum, menu.Stored.GoldTreasureChestNum, menu.Stored.BronzeTreasureChestNum));
+                Assert.Equal(0, menu.Stored.Gold);
+                break;
+            case "replace":
+                menu.In(() => won.Clicktodiscard(RewardBoxType.GoldTreasureChest, "Gold0"));
+                menu.In(won.ReplaceBox);
+                menu.In(won.SureReplaceBox);
+                Assert.Equal((3, 0, 1), (menu.Stored.SilverTreasureChestNum, menu.Stored.GoldTreasureChestNum, menu.Stored.BronzeTreasureChestNum));
+                break;
+            default:
+                menu.In(() => menu.Controller.IsShowBoxAnimation = true);
+                menu.In(won.ThrowAwayBox);
+                menu.In(won.SureThrowAwayBox);
+                Assert.Equal((3, 1, 0), (menu.Stored.SilverTreasureChestNum, menu.Stored.GoldTreasureChestNum, menu.Stored.BronzeTreasureChestNum));
+                Assert.False(menu.Controller.IsShowBoxAnimation);
+                break;
+        }
+        Assert.Equal(ChestKind.TraySize, WindowManager.HeldChests(menu.Stored));
+    }
+
+    [Fact]
+    public void Too_little_gold_for_the_chosen_chest_leaves_the_full_tray_view_to_choose_a_cheaper_one()
+    {
+        using var menu = new WindowManagerWorld(info => (info.BronzeTreasureChestNum, info.GoldTreasureChestNum, info.Gold) = (1, 3, 600));
+        menu.Settle();
+        var won = Won(menu);
+        menu.In(() =>
+        {
+            menu.Menu.GetRewardBoxPanel.Active = true;
+            won.SetReward(RewardBoxType.GoldTreasureChest, false);
+            won.GetRewardBox();
+        });
+        Assert.Equal(RewardBoxType.BronzeTreasureChest, won.ChosenBox);
+        menu.In(() => won.Clicktodiscard(RewardBoxType.GoldTreasureChest, "Gold1"));
+        Assert.Equal([false, false, true, false], won.Boxs.Children.Select(c => c.Get<Image>().Enabled));
+        menu.In(won.OpenBox);
+        Assert.True(menu.Menu.GetRewardBoxPanel.Active);
+        menu.In(() => won.Clicktodiscard(RewardBoxType.BronzeTreasureChest, "Bronze0"));
+        menu.In(won.OpenBox);
+        Assert.False(menu.Menu.GetRewardBoxPanel.Active);
+        Assert.Equal((0, 4, 100), (menu.Stored.BronzeTreasureChestNum, menu.Stored.GoldTreasureChestNum, menu.Stored.Gold));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, RewardBoxType.SilverTreasureChest, 1)]
+    [InlineData(2, 0, 1, RewardBoxType.BronzeTreasureChest, 1)]
+    [InlineData(1, 1, 1, RewardBoxType.GoldTreasureChest, 2)]
+    public void A_flying_chest_lands_on_the_last_slot_of_its_kind(int bronze, int silver, int gold, RewardBoxType type, int slot)
+    {
+        var info = new UserInfo { BronzeTreasureChestNum = bronze, SilverTreasureChestNum = silver, GoldTreasureChestNum = gold };
+        Assert.Equal(slot, BoxAnimation.LastSlotOf(info, type));
+    }
+}
