@@ -22,6 +22,9 @@ public sealed partial class ContentCheck(string content, string code)
     private static readonly string[] Faces = ["Normal", "Happy", "Pain"];
     private static readonly string[] Times = ["Day", "Dusk", "Night"];
 
+    /// <summary>Resource paths of objects that the code builds itself, which are no pictures.</summary>
+    private static readonly HashSet<string> Templates = ["Guide/GuideIntroduce", "GameSkill/ArmsAni", "UpdateGame"];
+
     public List<string> Faults { get; } = [];
 
     /// <summary>Files that nothing uses: reported, but they break nothing.</summary>
@@ -132,10 +135,12 @@ public sealed partial class ContentCheck(string content, string code)
             string head = literal.Split('/', '{')[0];
             if (!folders.Contains(head) && !pictures.ContainsKey(literal))
                 continue;
-            // A literal that names a folder uses what lies in it, as a flipbook's frames or a set of icons.
-            if (!pictures.ContainsKey(literal) && pictures.Keys.Any(path => path.StartsWith(literal + "/", StringComparison.Ordinal)))
+            if (Templates.Contains(literal))
+                continue;
+            // A literal that begins paths uses what follows it: a folder of frames or icons, or a name that code completes.
+            if (!pictures.ContainsKey(literal) && pictures.Keys.Any(path => path.StartsWith(literal, StringComparison.Ordinal)))
             {
-                used.UnionWith(pictures.Keys.Where(path => path.StartsWith(literal + "/", StringComparison.Ordinal)));
+                used.UnionWith(pictures.Keys.Where(path => path.StartsWith(literal, StringComparison.Ordinal)));
                 continue;
             }
             if (!literal.Contains('{') && !literal.EndsWith('/'))
