@@ -4,10 +4,11 @@ namespace Thornswipe;
 
 /// <summary>
 /// The running level: the board of cells and walls, the tiles that scroll under it, the pieces and their lists, and
-/// the flags by which the turn runs. It lives as long as the scene "GameScene". Its chapters: the board's build here,
-/// the finger in <c>GameManager.Input.cs</c>, the enemy phase in <c>GameManager.Turn.cs</c>, the refresh round in
-/// <c>GameManager.Refresh.cs</c>, the spawn markers in <c>GameManager.Spawn.cs</c> and the level's start and end in
-/// <c>GameManager.Level.cs</c>.
+/// the flags by which the turn runs. It lives as long as the scene "GameScene". Its chapters in this folder: the
+/// board's build here, the finger in <c>GameManager.Input.cs</c>, the plants' phase in <c>GameManager.Turn.cs</c>, the
+/// refresh round in <c>GameManager.Refresh.cs</c>, the spawn markers in <c>GameManager.Spawn.cs</c>, pieces put on
+/// named cells in <c>GameManager.Place.cs</c>, and the hero's death, the reward cards and the selection frames in
+/// <c>GameManager.Level.cs</c>; the level's start, saves and tutorial are chapters of the level's folder.
 /// </summary>
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
