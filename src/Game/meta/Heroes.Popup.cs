@@ -80,7 +80,7 @@ public sealed class RoleInformationInterface : Component
 
         var story = card[new Node("Story") { Size = new Vector2(420, 440), Position = new Vector2(228, 355) }];
         story.Add(new Image("Ui/Panel/Well") { Type = ImageType.Sliced, RaycastTarget = false });
-        var text = story[Ui.Body("Description", "", new Vector2(380, 400), 36)].Get<Label>();
+        var text = story[Ui.Body("Description", "", new Vector2(380, 400), 34)].Get<Label>();
         text.VerticalAlign = 1;
         text.Align = TextAlign.Left;
 

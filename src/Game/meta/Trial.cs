@@ -11,6 +11,9 @@ public sealed class TryTheHeroPanel : Component
     /// <summary>Where the figure's feet stand on its shadow.</summary>
     public static readonly Vector2 ModelPlace = new(0, -6);
 
+    /// <summary>The figure stands larger than on the street, since the offer is about it.</summary>
+    public const float FigureScale = 1.2f;
+
     public Personal? CheckedRole { get; private set; }
 
     public Label Name { get; private set; } = null!;
@@ -98,7 +101,7 @@ public sealed class TryTheHeroPanel : Component
         Girl.Active = !Boy.Active;
         if (Shadow.Children.Count > 0)
             Shadow.Child(0).Destroy();
-        var figure = new Node("Figure") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 0), Position = ModelPlace };
+        var figure = new Node("Figure") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 0), Position = ModelPlace, Scale = new Vector2(FigureScale) };
         figure.Add(new Image(RolePanel.HeroModels + hero.EnName) { RaycastTarget = false });
         Shadow.Add(figure);
         figure.SiblingIndex = 0;
