@@ -58,7 +58,7 @@ public sealed partial class GameManager
             RandPortay_ItemBase = null;
             yield break;
         }
-        piece.Node.ScaleTo(Vector2.Zero, ItemBase.SinkTime).OnComplete(() =>
+        piece.Sink(() =>
         {
             if (piece.IsDestroyed || !piece.Node.ActiveInTree)
                 RandPortay_ItemBase = null;

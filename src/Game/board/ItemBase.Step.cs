@@ -9,6 +9,13 @@ public abstract partial class ItemBase
     /// <summary>Seconds a piece takes to shrink into a black hole or a time tunnel.</summary>
     public const float SinkTime = 0.2f;
 
+    /// <summary>The piece shrinks away, turning as it goes down the hole; then the call.</summary>
+    public void Sink(Action then)
+    {
+        Node.Tween(() => Node.Rotation, value => Node.Rotation = value, Node.Rotation + 200, SinkTime).SetEase(Ease.InQuad);
+        Node.ScaleTo(Vector2.Zero, SinkTime).SetEase(Ease.InQuad).OnComplete(then);
+    }
+
     /// <summary>Seconds a teleported piece takes to drop onto its new cell.</summary>
     public const float DropTime = 0.5f;
 
@@ -397,7 +404,7 @@ public abstract partial class ItemBase
                 isLocked = true;
                 return false;
             case BarrierType.Portay when IsEnemyMoving:
-                Node.ScaleTo(Vector2.Zero, SinkTime).OnComplete(() => RandPortay(-1, -1));
+                Sink(() => RandPortay(-1, -1));
                 return true;
             case BarrierType.Portay:
                 gm.RandPortay_ItemBase = this;
@@ -410,7 +417,7 @@ public abstract partial class ItemBase
                 else
                 {
                     gm.ReleaseSlotOf(seed);
-                    Node.ScaleTo(Vector2.Zero, SinkTime).OnComplete(() =>
+                    Sink(() =>
                     {
                         PoolManger.Ins.CollectObject(Node, 0, NumberItem.PoolKey);
                         PlaySound(EatSound);
@@ -420,10 +427,10 @@ public abstract partial class ItemBase
                 return true;
             case BarrierType.BlackHole when this is SkillsBox box:
                 gm.SkillBoxObjs.Remove(box);
-                Node.ScaleTo(Vector2.Zero, SinkTime).OnComplete(() => PoolManger.Ins.CollectObject(Node));
+                Sink(() => PoolManger.Ins.CollectObject(Node));
                 return true;
             case BarrierType.BlackHole when this is Enemy enemy:
-                Node.ScaleTo(Vector2.Zero, SinkTime).OnComplete(() =>
+                Sink(() =>
                 {
                     Controller.Ins.StartShock(25, 10);
                     enemy.DestoryThis(0, false);
@@ -457,6 +464,7 @@ public abstract partial class ItemBase
         SetParent(target.i, target.j, false);
         StopGlide();
         Node.Scale = Vector2.One;
+        Node.Rotation = 0;
         Node.Position = new Vector2(0, World.Height);
         PieceMotion.DropTo(Node, Vector2.Zero, DropTime).OnComplete(() =>
         {

@@ -89,6 +89,7 @@ public abstract partial class ItemBase : Component
         PosePivot = pivot;
         PosePosition = position;
         Node.Pivot = new Vector2(0.5f, 0.5f);
+        Node.Rotation = 0;
         Node.Scale = scale;
         Node.Position = position + scale * (new Vector2(0.5f, 0.5f) - pivot) * Node.Size;
     }
