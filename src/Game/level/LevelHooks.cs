@@ -30,6 +30,29 @@ public sealed class LevelHooks : IBoardHooks
 
     public void SaveGame() => GameManager.Ins.SaveGame();
 
+    // ---- the skills ----
+
+    /// <summary>The level's skill bar, held so that the board may ask about skills between frames too.</summary>
+    public SkillsManager Bar { get; init; } = null!;
+
+    public bool IsHavePassiveSkill(SkillType skill) => Bar.IsHavePassiveSkill(skill) is not null;
+
+    public void PassiveActed(SkillType skill) => Bar.IsHavePassiveSkill(skill)?.PlayAni();
+
+    public void SkillsCanUseing() => Bar.SkillsCanUseing();
+
+    public bool IsUsingSkill => Bar.isUsingSkill;
+
+    public SkillType UsingSkill => Bar.usingSkillItem?.skills?.id ?? SkillType.None;
+
+    public Skills? OpenBox() => Bar.OpenBox();
+
+    public void AddEatSkillBoxAni(Skills skill) => Effects.AddEatSkillBoxAni(skill);
+
+    // ---- the end of a level ----
+
+    public void GameOver(bool canRevive) => Ui.Node.Get<PanelOrder>().HeroDied(canRevive);
+
     public bool InGame => Ui.CurrentPanel == InterfaceEnum.Game;
 
     public bool IntroductionShown => Ui.PlantIntroduction.Active;

@@ -31,7 +31,16 @@ public static class LevelScene
         manager.GuideHint.Active = false;
         manager.GuideHand = scene.Add(GameManager.MakeGuideHand());
 
-        manager.Hooks = new LevelHooks();
+        // The skill bar under the board, below the effects that fly onto it; the end panels over the interface.
+        var bar = scene.Add(SkillsManager.Build());
+        bar.SiblingIndex = effects.SiblingIndex;
+        var skills = bar.Get<SkillsManager>();
+        manager.CreateAllSkills = skills.CreateAllSkills;
+        manager.HeldSkills = skills.HeldSkills;
+        manager.AddSkill = skills.AddSkill;
+        AddPanels(world, ui);
+
+        manager.Hooks = new LevelHooks { Bar = skills };
         manager.Canvas = canvas;
         manager.LevelChosen += level =>
         {
@@ -41,5 +50,39 @@ public static class LevelScene
             int inTheme = Controller.Ins.isGuide ? level.CurScenesLevel : level.LevelInTheme;
             ui.LevelNum.Get<SwitchLevels>().NextLevel(inTheme);
         };
+    }
+
+    /// <summary>The panels that end a level or lead to the next one, and what keeps them one at a time.</summary>
+    private static void AddPanels(World world, GameUIManager ui)
+    {
+        var canvas = ui.Node;
+        // Under the introduction card, the leave window and the cover, which take their tap over anything.
+        int under = ui.PlantIntroduction.SiblingIndex;
+        var next = NextLevelPanel.Build(world);
+        var revive = ResurrectPanel.Build(world);
+        var over = FailPanel.Build(world);
+        var win = WinPanel.Build(world);
+        foreach (var panel in new[] { next, revive, over, win })
+            canvas.Add(panel).SiblingIndex = under++;
+        if (ui.GetRewardBoxPanel is null)
+        {
+            var chest = canvas.Add(GetRewardBoxPanel.Build(world));
+            chest.SiblingIndex = under;
+            ui.GetRewardBoxPanel = chest;
+        }
+        ui.NextLevelPanel = next;
+        ui.ResurrectPanel = revive;
+        ui.GameOverPanel = over;
+        ui.WinPanel = win;
+        var order = canvas.Add(new PanelOrder
+        {
+            Ui = ui,
+            NextLevel = next.Get<NextLevelPanel>(),
+            Resurrect = revive.Get<ResurrectPanel>(),
+            GameOver = over,
+            Win = win,
+        });
+        next.Get<NextLevelPanel>().Order = order;
+        win.Get<WinPanel>().Order = order;
     }
 }

@@ -1,0 +1,208 @@
+namespace Thornswipe;
+
+/// <summary>
+/// The panel of a won theme, and of the tutorial's end: stars twinkle, a record is marked, the next theme opens, and
+/// diamonds and gold are given once, or twice after a video. A theme then gives a silver chest on the way out.
+/// </summary>
+public sealed partial class WinPanel : Component
+{
+    public const string SuccessSound = "Sounds/GameScene/GameSuccess";
+
+    /// <summary>The last theme: winning it opens nothing further.</summary>
+    public const int LastTheme = 16;
+
+    /// <summary>Where the panel's parts slide in from.</summary>
+    public const float SlideFrom = -1300;
+
+    public Node NewRecord { get; set; } = null!;
+
+    public Node GetRewardButton { get; set; } = null!;
+
+    public Node DoubleButton { get; set; } = null!;
+
+    /// <summary>The reward lines: child 0 diamonds, child 1 gold; each line's child 1 is its text.</summary>
+    public Node Rewards { get; set; } = null!;
+
+    public Node RewardTitle { get; set; } = null!;
+
+    public Node[] Stars { get; set; } = [];
+
+    public int DiamondReward { get; private set; }
+
+    public int GoldReward { get; private set; }
+
+    /// <summary>The reward was taken: nothing more is paid from this panel.</summary>
+    public bool Paid { get; private set; }
+
+    private readonly Dictionary<Node, float> homes = [];
+    private Vector2 titleHome;
+
+    protected override void Awake()
+    {
+        GetRewardButton.Get<Button>().OnClick.Add(() => GetReward(false));
+        DoubleButton.Get<Button>().OnClick.Add(() => GetReward(true));
+        foreach (var node in new[] { RewardTitle, Rewards, GetRewardButton, DoubleButton })
+            homes[node] = node.X;
+        titleHome = RewardTitle.Position;
+    }
+
+    /// <summary>What keeps the level's end panels one at a time, when the level has one.</summary>
+    public PanelOrder? Order { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (Order?.HoldsWin() == true)
+            return;
+        var controller = Controller.Ins;
+        var board = GameManager.Ins;
+        var info = LocalStorage.Ins.userinfo;
+        bool guide = controller.isGuide;
+        Paid = false;
+        GameUIManager.Ins.CurrentPanel = InterfaceEnum.Win;
+        AdsManager.Ins.CloseBanner();
+        if (!World.Prefs.HasKey(Keys.FirstWin))
+            World.Prefs.SetInt(Keys.FirstWin, 1);
+        MusicManager.Ins.StopPlayMusic();
+        MusicManager.Ins.play_sound(SuccessSound);
+        foreach (var star in Stars)
+            StartRoutine(Twinkle(star));
+        SlideIn();
+
+        int n = board.LevelInTheme;
+        RewardTitle.Position = titleHome;
+        if (n - 1 > info.MaxLevel)
+        {
+            if (guide)
+            {
+                NewRecord.Active = false;
+                RewardTitle.Position = new Vector2(0, 60);
+            }
+            else
+            {
+                ShowRecord(NewRecord);
+                info.MaxLevel = n - 1;
+                LocalStorage.Ins.SaveUserInfo();
+                controller.DoTheTask(2, 1);
+            }
+        }
+        else
+        {
+            NewRecord.Active = false;
+            RewardTitle.Y += 150;
+        }
+        int theme = board.theme?.id ?? 0;
+        if (guide ? info.Unlockedlevels < 1 : info.Unlockedlevels == theme)
+        {
+            info.Unlockedlevels = guide ? 1 : Math.Min(info.Unlockedlevels + 1, LastTheme);
+            info.MaxLevel = 0;
+            LocalStorage.Ins.SaveUserInfo();
+            controller.UnlockNewThemes = true;
+        }
+        var (diamonds, gold) = Amounts(theme, World.Random);
+        RefreshReward(diamonds, gold);
+        controller.IsVictory = true;
+        string level = Analytics.LevelName(guide, theme, board.CurScenesLevel);
+        Analytics.Ins.FinishLevel(level);
+        FBManager.Ins.LogAchieveLevelEvent(level);
+    }
+
+    /// <summary>The amounts of a won theme: more diamonds and gold in later themes.</summary>
+    public static (int Diamonds, int Gold) Amounts(int theme, Random random)
+    {
+        int diamonds = (int)(random.Next(theme / 2 + 5, theme / 2 + 9) * 1.5);
+        int gold = random.Next(theme / 2 + 20, theme / 2 + 24) * 3;
+        return (diamonds, gold);
+    }
+
+    private void SlideIn()
+    {
+        foreach (Node line in Rewards.Children)
+            line.Scale = Vector2.Zero;
+        Slide(RewardTitle, 0.8f);
+        Slide(Rewards, 0.9f).OnComplete(() =>
+        {
+            for (int i = 0; i < Rewards.Children.Count; i++)
+                Rewards.Child(i).ScaleTo(1, 0.5f + 0.2f * i);
+        });
+        Slide(GetRewardButton, 0.8f);
+        Slide(DoubleButton, 1f);
+    }
+
+    private Tween Slide(Node node, float time)
+    {
+        node.Kill();
+        node.X = SlideFrom;
+        return node.MoveX(homes[node], time).SetEase(Ease.InOutCubic);
+    }
+
+    // Each star shrinks away and comes back, each at its own pace, for as long as the panel shows.
+    private IEnumerator<Wait?> Twinkle(Node star)
+    {
+        var random = World.Decoration;
+        while (true)
+        {
+            float time = 0.2f + (float)random.NextDouble() * 0.8f;
+            star.ScaleTo(0, time);
+            yield return Wait.Seconds(time + 1);
+            time = 0.2f + (float)random.NextDouble() * 0.8f;
+            star.ScaleTo(1, time);
+            yield return Wait.Seconds(time + 1);
+        }
+    }
+
+    /// <summary>The record badge shows and its star swings for as long as it is shown.</summary>
+    public static void ShowRecord(Node badge)
+    {
+        badge.Active = true;
+        if (badge.Children.Count > 1)
+        {
+            var swing = badge.Child(1);
+            swing.Kill();
+            swing.Rotation = -10;
+            swing.RotateTo(10, 0.25f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    public void RefreshReward(int DiamondNum, int GoldNum)
+    {
+        if (RewardLines.Show(Rewards, 0, DiamondNum))
+            DiamondReward = DiamondNum;
+        if (RewardLines.Show(Rewards, 1, GoldNum))
+            GoldReward = GoldNum;
+    }
+
+    /// <summary>Takes the reward, once, or twice after a video; then the tutorial leaves and a theme gives its chest.</summary>
+    public void GetReward(bool IsDouble)
+    {
+        if (Paid)
+            return;
+        if (IsDouble)
+            AdsManager.Ins.ShowVideoAd(() => Pay(2));
+        else
+            Pay(1);
+    }
+
+    private void Pay(int times)
+    {
+        // A video's reward can come once the panel has gone; it pays nothing then.
+        if (Paid || IsDestroyed || !Node.ActiveInTree)
+            return;
+        Paid = true;
+        var controller = Controller.Ins;
+        // The running level's save goes with the payment, in one write of the store: a restart cannot win it twice.
+        if (World.Prefs.HasKey(Keys.SaveInfo))
+            World.Prefs.DeleteKey(Keys.SaveInfo);
+        controller.AddDiamond(DiamondReward * times);
+        controller.AddGold(GoldReward * times);
+        Node.Active = false;
+        var ui = GameUIManager.Ins;
+        ui.CurrentPanel = InterfaceEnum.None;
+        if (controller.isGuide)
+        {
+            World.Prefs.SetInt(Keys.NewUser, 1);
+            ui.Return(true);
+            return;
+        }
+        ChestPanel.Give(ui, RewardBoxType.SilverTreasureChest);
+    }
+}

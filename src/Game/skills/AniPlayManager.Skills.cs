@@ -1,0 +1,81 @@
+namespace Thornswipe;
+
+// The effects of the skill bar: a box's skill rising from the hero and flying to its slot, and the trail of a skill
+// from its button to what it acts on.
+public sealed partial class AniPlayManager
+{
+    /// <summary>Seconds the won skill shows over the hero before it flies, and the flight's length.</summary>
+    public const float BoxShowTime = 1.3f;
+    public const float BoxFlyTime = 0.5f;
+
+    public const string EatSkillBoxState = "EatSkillBox";
+
+    /// <summary>Seconds of a skill's trail, and how long its object lives.</summary>
+    public const float TrailTime = 0.5f;
+    public const float TrailLife = 1f;
+
+    public static readonly Template EatSkillBoxAni = new("EatSkillBoxAni", () =>
+    {
+        var node = new Node("EatSkillBoxAni") { Size = new Vector2(150, 150) };
+        var burst = node.Add(new Node("Burst") { Size = new Vector2(240, 240) });
+        burst.Add(new Image { RaycastTarget = false });
+        burst.Add(new Flipbook { Folder = "Effects/BoxOpen" });
+        node.Add(new Node("Icon") { Size = new Vector2(130, 130) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // The skill pops out of the box, swells past its size and settles above the hero.
+        node.Add(new Animator().Add(EatSkillBoxState, new Clip(0.6f, n => n.Sequence()
+            .Append(n.Tween(() => n.Scale.X, v => n.Scale = new Vector2(v), 1.25f, 0.3f).From(0f).SetEase(Ease.OutBack))
+            .Join(n.MoveTo(n.Position + new Vector2(0, 150), 0.6f).SetEase(Ease.OutCubic))
+            .Append(n.ScaleTo(1f, 0.3f)))));
+        return node;
+    });
+
+    /// <summary>
+    /// The box-opening effect at the hero: the icon of the slot that gains the skill shows, then flies to that slot,
+    /// arriving when the grant does. A passive icon shrinks to the size of its smaller slot on the way.
+    /// </summary>
+    public void AddEatSkillBoxAni(Skills skills)
+    {
+        var bar = SkillsManager.Ins;
+        var slot = bar.SlotOf(skills);
+        var hero = GameManager.Ins.player;
+        var effect = Pool.CreateObject(EatSkillBoxAni.Name, EatSkillBoxAni, EatAniParent, CoordinateSys.Local);
+        effect.WorldPosition = hero?.WorldPosition ?? Node.WorldPosition;
+        effect.Scale = Vector2.One;
+        string? icon = Controller.Ins.SkillSprite.TryGetValue(skills.Image, out string? path) ? path : null;
+        effect.Get("Icon").Get<Image>().Sprite = icon;
+        effect.Get<Animator>().Play(EatSkillBoxState);
+        effect.Get("Burst").Get<Flipbook>().Play();
+        Timer.Schedule(this, BoxShowTime, () =>
+        {
+            if (effect.IsDestroyed)
+                return;
+            if (slot is not null && !slot.IsDestroyed)
+            {
+                effect.WorldMoveTo(slot.WorldPosition, BoxFlyTime).SetEase(Ease.InQuad);
+                if (skills.Type == Skills.Passive)
+                    effect.ScaleTo(0.5f, BoxFlyTime);
+            }
+            else
+                effect.FadeTo(0, BoxFlyTime);
+        });
+        Pool.CollectObject(effect, BoxShowTime + BoxFlyTime);
+        // A pooled effect comes back faded or shrunk from its last flight.
+        effect.Alpha = 1;
+    }
+
+    /// <summary>A trail from the button in use to an object; the action runs when it arrives. Returns the flight's length.</summary>
+    public float EffectFly(Node Obj, Action? action)
+    {
+        var from = SkillsManager.Ins.usingSkillItem?.Node.WorldPosition ?? Node.WorldPosition;
+        var trail = new Node("SkillTrail") { Size = new Vector2(90, 90) };
+        trail.Add(new Image(MissionManager.TrailPicture) { RaycastTarget = false });
+        (GameManager.Ins.Canvas ?? Node).Add(trail);
+        trail.WorldPosition = from;
+        var to = Obj.WorldPosition;
+        trail.WorldMoveTo(to, TrailTime).SetEase(Ease.InQuad).OnComplete(() => trail.Active = false);
+        if (action is not null)
+            Timer.Schedule(this, TrailTime, () => action());
+        trail.After(TrailLife, trail.Destroy);
+        return TrailTime;
+    }
+}
