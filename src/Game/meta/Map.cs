@@ -46,7 +46,6 @@ public static class Map
 
     /// <summary>The marker stands on the road this far below a landmark's foot, in front of the landmark.</summary>
     private const float RoadBelowFoot = 60;
-    private const float CurtainEdge = 110;
 
     public static void Build(Node scene)
     {
@@ -84,7 +83,8 @@ public static class Map
         lockMark.Add(Ui.Text("Text", Phrase("Locked"), new Vector2(300, 90), 56, Palette.Of(Role.Disabled).Side, outlined: false))
             .Position = new Vector2(70, 4);
         // The hand lies on its side, its fingertip on the right end of the start button.
-        var hand = info.Add(new Node("Hand") { Size = new Vector2(160, 190), Position = new Vector2(245, -24), Rotation = 90, Active = false });
+        var hand = info.Add(new Node("Hand") { Size = new Vector2(160, 190), Position = new Vector2(245, -24), Rotation = 90 });
+        hand.Active = false;
         hand.Add(new Image("Guide/Hand") { RaycastTarget = false });
         hand.Add(new Bob { Offset = new Vector2(-24, 0), Period = 0.5f });
 
@@ -114,7 +114,9 @@ public static class Map
             fireworks[n].Add(new Flipbook { Folder = "Effects/Firework", Loop = true, FrameTime = 1 / 10f });
         }
         var window = dialog.Add(new Node("Window") { Size = new Vector2(980, 470), Position = new Vector2(0, -500) });
-        var teller = window.Add(new Node("Teller") { Size = new Vector2(520, 560), Position = new Vector2(-220, 235 + 280), Clip = true });
+        // The storyteller rises from behind the text box's top edge, cut off below it.
+        var teller = window.Add(new Node("Teller") { Size = new Vector2(520, 560), Position = new Vector2(-220, 235 + 280) });
+        teller.Clip = true;
         var ima = teller.Add(new Node("ima") { Size = new Vector2(400, 500), Position = new Vector2(0, DialogBox.TellerDown) });
         ima.Add(new Image { RaycastTarget = false });
         window.Add(new Node("Back") { Fill = Vector4.Zero }).Add(new Slab(Role.Panel) { Depth = 18, Gloss = false, Corner = 46 });
@@ -127,13 +129,15 @@ public static class Map
         close.Position = new Vector2(460, 205);
 
         // The rocket rises from below the screen and flies out at the top before the moon's levels.
-        var rocket = parent.Add(new Node("Rocket") { Size = new Vector2(160, 520), Position = new Vector2(0, -World.Height / 2 - 300), Active = false });
+        var rocket = parent.Add(new Node("Rocket") { Size = new Vector2(160, 520), Position = new Vector2(0, -World.Height / 2 - 300) });
+        rocket.Active = false;
         rocket.Add(new Image("Map/Rocket") { RaycastTarget = false });
 
+        // The curtain covers the map from its first frame; it lifts to its place above the screen when the map starts.
         var curtain = parent.Add(new Node("loadingpanel") { Size = new Vector2(World.Width, World.Height), Hit = true });
-        curtain.Position = new Vector2(0, World.Height + CurtainEdge);
         curtain.Add(new Image("Ui/Curtain"));
-        curtain.Add(new Node("Edge") { Size = new Vector2(World.Width, CurtainEdge), Position = new Vector2(0, -(World.Height + CurtainEdge) / 2) })
+        var fringe = new Vector2(World.Width, MapParent.CurtainEdge);
+        curtain.Add(new Node("Edge") { Size = fringe, Position = new Vector2(0, -(World.Height + fringe.Y) / 2) })
             .Add(new Image("Ui/Curtain/Edge") { RaycastTarget = false });
         curtain.Add(new Curtain { Covering = true });
 
@@ -176,7 +180,8 @@ public static class Map
     /// </summary>
     private static Node Tile(int theme)
     {
-        var tile = new Node(theme.ToString(System.Globalization.CultureInfo.InvariantCulture)) { Size = CoverSize, Position = Middle(theme) };
+        string name = theme.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var tile = new Node(name) { Size = CoverSize, Position = Middle(theme) };
         tile.Add(new Image("Map/Cover") { RaycastTarget = false });
         var area = Landmark(theme);
         tile.Add(new Collider { Area = new Rect(-area.X / 2, -area.Y / 2, area.X, area.Y) });
@@ -187,7 +192,8 @@ public static class Map
         tile.Add(new Node("Anchor") { Position = new Vector2(0, cardTop - CardSize.Y / 2 + MapParent.CardDrop) });
         tile.Add(Badge("Passed", Role.Go, $"laugh/{theme}", badgeAt, locked: false)).Active = false;
         tile.Add(Badge("Locked", Role.Disabled, $"cry/{theme}", badgeAt, locked: true));
-        var current = tile.Add(new Node("Current") { Size = new Vector2(110, 120), Position = badgeAt + new Vector2(0, 30), Active = false });
+        var current = tile.Add(new Node("Current") { Size = new Vector2(110, 120), Position = badgeAt + new Vector2(0, 30) });
+        current.Active = false;
         current.Add(new Pointer());
         current.Add(new Bob { Offset = new Vector2(0, 24), Period = 0.45f });
         return tile;
@@ -212,7 +218,8 @@ public static class Map
     /// <summary>The player's hero standing on the road at a place; the map shows one of them.</summary>
     private static Node Marker(int theme)
     {
-        var marker = new Node("Point" + theme) { Size = MarkerSize, Pivot = new Vector2(0.5f, 0), Position = Foot(theme) - new Vector2(0, RoadBelowFoot), Active = false };
+        var marker = new Node("Point" + theme) { Size = MarkerSize, Pivot = new Vector2(0.5f, 0), Active = false };
+        marker.Position = Foot(theme) - new Vector2(0, RoadBelowFoot);
         marker.Add(new Node("Shadow") { Size = new Vector2(150, 40), Position = new Vector2(0, 8) }).Add(new Shadow());
         marker.Add(new Node("Hero") { Fill = Vector4.Zero }).Add(new Image { RaycastTarget = false, PreserveAspect = true });
         return marker;

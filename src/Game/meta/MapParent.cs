@@ -14,6 +14,12 @@ public sealed class MapParent : Component
     /// <summary>The back button's place on the screen, to which it returns after the dialog.</summary>
     public const float ReturnHome = 452;
 
+    /// <summary>The leafy fringe under the curtain, which must clear the screen too when it is up.</summary>
+    public const float CurtainEdge = 110;
+
+    /// <summary>The curtain's place when it is up: above the screen, fringe and all.</summary>
+    public const float CurtainHome = World.Height + CurtainEdge;
+
     public const float CurtainLift = 1.5f;
     public const float CurtainDrop = 0.8f;
     public const float WalkTime = 1;
@@ -26,7 +32,6 @@ public sealed class MapParent : Component
     // A tile's children by place.
     private const int AnchorChild = 0, PassedChild = 1, LockedChild = 2, CurrentChild = 3;
 
-    private float curtainHome;
     private bool pressedOnMap;
 
     public Node ThemeParent { get; set; } = null!;
@@ -77,10 +82,9 @@ public sealed class MapParent : Component
 
     protected override void Start()
     {
-        curtainHome = loadingpanel.Y;
         ShowCurtain(true);
         loadingpanel.Y = 0;
-        loadingpanel.MoveY(curtainHome, CurtainLift).SetEase(Ease.InOutQuad).OnComplete(CurtainLifted);
+        loadingpanel.MoveY(CurtainHome, CurtainLift).SetEase(Ease.InOutQuad).OnComplete(CurtainLifted);
         ShowStates();
     }
 

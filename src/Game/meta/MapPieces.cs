@@ -98,6 +98,7 @@ public sealed class MapPicture(string sprite) : Drawable
         float scale = MathF.Sqrt(MathF.Abs(toDesign.M11 * toDesign.M22 - toDesign.M12 * toDesign.M21));
         float host = scale > 0 ? painter.PixelsPerUnit / scale : painter.PixelsPerUnit;
         var image = painter.World.Resources.Image(picture, host * Closest);
-        painter.Canvas.DrawImage(image, painter.Area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), painter.Paint(SKColors.White));
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        painter.Canvas.DrawImage(image, painter.Area, sampling, painter.Paint(SKColors.White));
     }
 }

@@ -57,7 +57,8 @@ public class MapStoryTests
 
         map.Game.Run(MapParent.CoverFade + MapParent.CoverLinger + 0.1f);
         var tile = map.Tile(Map.Citadel);
-        Assert.Equal((false, false, false, true), (tile.Get<Image>().Enabled, tile.Get("Passed").Active, tile.Get("Locked").Active, tile.Get("Current").Active));
+        Assert.False(tile.Get<Image>().Enabled);
+        Assert.Equal((false, false, true), (tile.Get("Passed").Active, tile.Get("Locked").Active, tile.Get("Current").Active));
         Assert.False(map.Controller.UnlockNewThemes);
         Assert.False(map.Map.IsPlayingAnimation);
         Assert.Equal(map.Camera.Edge(map.Marker(16).Position, map.Camera.Size), map.Camera.Position);

@@ -91,7 +91,8 @@ public class MapTests
 
         var info = map.Info;
         Assert.Equal((3, theme, ThemeItem.LevelCostSeconds), (info.Life, info.CurrentLevel, waiting));
-        Assert.Equal((false, false, false, 1), (controller.IsVictory, controller.UnlockNewThemes, controller.IsShowBoxAnimation, controller.NumberOfResurrection));
+        Assert.Equal((false, false, false), (controller.IsVictory, controller.UnlockNewThemes, controller.IsShowBoxAnimation));
+        Assert.Equal(1, controller.NumberOfResurrection);
         Assert.Equal((1, 1), (info.Task[1].FinishNum, info.Task[46].FinishNum));
         Assert.Equal(5, map.World.Prefs.GetInt(Keys.Previouscharacter));
         Assert.True(map.World.Prefs.HasKey(Keys.ExitTime));
