@@ -40,7 +40,12 @@ public sealed partial class GameManager
         {
             save.savePlayer = new SaveInfo
             {
-                i = hero.I, j = hero.J, Hp = hero.Hp, MaxHp = hero.MaxHp, SheildType = (int)hero.PlayerSheildType, isLocked = hero.isLocked,
+                i = hero.I,
+                j = hero.J,
+                Hp = hero.Hp,
+                MaxHp = hero.MaxHp,
+                SheildType = (int)hero.PlayerSheildType,
+                isLocked = hero.isLocked,
             };
         }
         foreach (var seed in NumberObjs)
@@ -54,8 +59,14 @@ public sealed partial class GameManager
         {
             save.SaveEnemy.Add(new SaveInfo
             {
-                i = enemy.I, j = enemy.J, Hp = enemy.Hp, MaxHp = enemy.MaxHp, type = enemy.enemyInfo?.id ?? enemy.id,
-                Movetype = (int)enemy.enemyMoveType, SheildType = (int)enemy.enemySheildType, isLocked = enemy.isLocked,
+                i = enemy.I,
+                j = enemy.J,
+                Hp = enemy.Hp,
+                MaxHp = enemy.MaxHp,
+                type = enemy.enemyInfo?.id ?? enemy.id,
+                Movetype = (int)enemy.enemyMoveType,
+                SheildType = (int)enemy.enemySheildType,
+                isLocked = enemy.isLocked,
             });
         }
         foreach (var barrier in BarrierObjs)
@@ -64,7 +75,11 @@ public sealed partial class GameManager
         {
             save.SaveHint.Add(new SaveInfo
             {
-                i = marker.i, j = marker.j, Hp = marker.times, type = marker.enemyInfo?.id ?? 0, isLocked = marker.isHaveShield,
+                i = marker.i,
+                j = marker.j,
+                Hp = marker.times,
+                type = marker.enemyInfo?.id ?? 0,
+                isLocked = marker.isHaveShield,
             });
         }
         for (int i = 0; i < RowWalls.Length; i++)
