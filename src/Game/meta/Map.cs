@@ -14,7 +14,7 @@ public static class Map
     /// <summary>The last theme, the plants' citadel, whose landmark is larger and stands higher.</summary>
     public const int Citadel = 16;
 
-    /// <summary>The theme whose start first sends the rocket off to the moon.</summary>
+    /// <summary>The moon's theme: its start sends the rocket off before the curtain falls.</summary>
     public const int Moon = 15;
 
     // The foot of each place's landmark, in map units from the picture's top left, as the map was drawn.
