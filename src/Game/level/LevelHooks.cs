@@ -12,8 +12,6 @@ public sealed class LevelHooks : IBoardHooks
 
     private static GameUIManager Ui => GameUIManager.Ins;
 
-    public void AssignMissions(int level, MissionEntry entry) => Missions.AssigningMission(level);
-
     public void NumsEvent(Vector2 at, BigInteger value) => Missions.NumsEvent(at, value);
 
     public void MaxNumsEvent(Vector2 at, BigInteger value) => Missions.MaxNumsEvent(at, value);

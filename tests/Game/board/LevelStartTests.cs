@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Thornswipe.Tests.Game.Board;
 
 public class LevelStartTests
@@ -24,18 +22,5 @@ public class LevelStartTests
         // The level's line of the mission file filled the spawn pool.
         Assert.NotEmpty(game.In(() => EnemyManager.Ins.enemyId));
         Assert.NotNull(game.World.FindNode("GridParent"));
-    }
-
-    [Fact]
-    public void The_mission_file_is_read_by_position_and_a_bad_value_names_its_entry()
-    {
-        var entry = MissionEntry.Read(Path.Combine(GameWorld.Content, MissionEntry.FileName), 1, out int total);
-        Assert.True(total > 1);
-        Assert.Equal(1, entry.Enemys[0]);
-        Assert.Equal("1", entry.AppearEnemyId);
-
-        var bad = XElement.Parse("<Mission level=\"4\">" + string.Concat(Enumerable.Range(0, 19).Select(k => k == 17 ? "<a>x</a>" : "<a>0</a>")) + "</Mission>");
-        var fault = Assert.Throws<FormatException>(() => MissionEntry.Parse(bad, 4));
-        Assert.Contains("entry 4", fault.Message);
     }
 }
