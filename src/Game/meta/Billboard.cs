@@ -14,6 +14,7 @@ public sealed class Main : Component
     public const float LeftHouseX = -330;
     public const float RightHouseX = 320;
     public const float HouseSlide = 0.2f;
+    public const float ArrowX = 372;
 
     public Node RightArrowButton { get; private set; } = null!;
 
@@ -77,10 +78,11 @@ public sealed class Main : Component
         mask[new Node("Lock") { Size = new Vector2(150, 150), Position = new Vector2(0, 40) }].Add(new Image("Ui/Lock") { RaycastTarget = false });
         mask[Ui.Title("Locked", Phrase("Locked"), new Vector2(500, 70), 48)].Position = new Vector2(0, -80);
 
+        // The arrows sit on the frame's rim, clear of the menu's side buttons.
         var left = screen[Arrow("LiftArrowButton", pointsRight: false, main.ChangeImage2)];
-        left.Position = new Vector2(-440, 0);
+        left.Position = new Vector2(-ArrowX, 0);
         var right = screen[Arrow("RightArrowButton", pointsRight: true, main.ChangeImage)];
-        right.Position = new Vector2(440, 0);
+        right.Position = new Vector2(ArrowX, 0);
 
         screen.Add(main);
         main.LiftArrowButton = left;
@@ -97,10 +99,10 @@ public sealed class Main : Component
 
     private static Node Arrow(string name, bool pointsRight, Action click)
     {
-        var button = new Node(name) { Size = new Vector2(110, 150) };
+        var button = new Node(name) { Size = new Vector2(90, 140) };
         var face = button[new Node("Face") { Fill = Vector4.Zero }];
         face.Add(new Slab(Role.Menu) { Corner = 40, Depth = 12 });
-        face[new Node("Arrow") { Size = new Vector2(56, 64), Position = new Vector2(0, 6) }].Add(new ArrowMark { PointsRight = pointsRight });
+        face[new Node("Arrow") { Size = new Vector2(46, 56), Position = new Vector2(0, 6) }].Add(new ArrowMark { PointsRight = pointsRight });
         button.Add(new Button(click) { Target = face });
         return button;
     }
