@@ -82,6 +82,18 @@ public class MapStoryTests
         Assert.Equal(DialogBox.FirstClosed, map.World.Prefs.GetInt(Keys.FirstEntermap));
     }
 
+    [Fact]
+    public void An_unlock_past_the_last_theme_plays_nothing_and_leaves_the_map_usable()
+    {
+        using var map = new MapWorld(unlocked: Map.Places, pending: true);
+        map.Game.Run(MapWorld.CurtainGone + Entrance + 1);
+        map.Tap(map.Story.GoButton);
+        map.Game.Run(Entrance);
+        Assert.False(map.Map.IsPlayingAnimation);
+        map.Tap(map.OnScreen(6));
+        Assert.Equal(6, map.Card.theme.id);
+    }
+
     [Theory]
     [InlineData(0, "MapWelcome")]
     [InlineData(16, "MapEnding")]
