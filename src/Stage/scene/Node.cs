@@ -280,19 +280,30 @@ public sealed class Node
 
     private void Attach(World? world)
     {
+        // The whole subtree joins the world before any component wakes, so that a component can reach its children.
+        Join(world);
+        if (world is not null)
+            Wake(world);
+    }
+
+    private void Join(World? world)
+    {
         if (World is { } old)
         {
             foreach (var component in components)
                 old.Forget(component);
         }
         World = world;
-        if (world is not null)
-        {
-            foreach (var component in components)
-                world.Attached(component);
-        }
         foreach (var child in children)
-            child.Attach(world);
+            child.Join(world);
+    }
+
+    private void Wake(World world)
+    {
+        foreach (var component in components.ToArray())
+            world.Attached(component);
+        foreach (var child in children.ToArray())
+            child.Wake(world);
     }
 
     private void ActiveChanged(bool now)
