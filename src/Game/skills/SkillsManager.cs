@@ -196,24 +196,39 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
     private int Draw()
     {
         if (_skills.Count < count)
-        {
-            int sum = _skillPro.Sum();
-            for (int k = 0; k < _skillPro.Count; k++)
-                _skillPro[k] = sum == 0 ? 0 : _skillPro[k] * DrawRange / sum;
-        }
+            Rescale(_skillPro);
         int r = World.Random.Next(1, DrawRange + 1);
-        int before = 0;
-        for (int k = 0; k < _skillPro.Count; k++)
+        int index = Pick(_skillPro, r);
+        if (index < 0)
         {
-            int after = before + _skillPro[k];
+            // Weights cut by the scaling, or authored short of 100, leave the top of the range to no entry: it goes
+            // to the last, so that a box never comes up empty while the pool holds skills.
+            World.Log.Error("allPro2:{Last} pro:{Draw} allPro:{Before}", _skillPro.Sum(), r, _skillPro.Sum() - _skillPro[^1]);
+            index = _skillPro.Count - 1;
+        }
+        return index;
+    }
+
+    /// <summary>Scales weights in place to a sum of 100, rounding each toward zero.</summary>
+    public static void Rescale(List<int> weights)
+    {
+        int sum = weights.Sum();
+        for (int k = 0; k < weights.Count; k++)
+            weights[k] = sum == 0 ? 0 : weights[k] * DrawRange / sum;
+    }
+
+    /// <summary>The entry whose share of the running sum holds the draw r, or -1 when the draw lies past them all.</summary>
+    public static int Pick(IReadOnlyList<int> weights, int r)
+    {
+        int before = 0;
+        for (int k = 0; k < weights.Count; k++)
+        {
+            int after = before + weights[k];
             if (before < r && r <= after)
                 return k;
             before = after;
         }
-        // Weights cut by the scaling, or authored short of 100, leave the top of the range to no entry: it goes to
-        // the last, so that a box never comes up empty while the pool holds skills.
-        World.Log.Error("allPro2:{Last} pro:{Draw} allPro:{Before}", before, r, before - _skillPro[^1]);
-        return _skillPro.Count - 1;
+        return -1;
     }
 
     private void RemoveAt(int index)
@@ -306,21 +321,13 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
         var drawn = new List<Skills>();
         for (int n = 0; n < 3 && rows.Count > 0; n++)
         {
-            int r = World.Random.Next(1, weights.Sum() + 1);
-            int before = 0;
-            for (int k = 0; k < rows.Count; k++)
-            {
-                int after = before + weights[k];
-                if (before < r && r <= after)
-                {
-                    World.Log.Debug("getSkills: {Skill}", rows[k].CHName);
-                    drawn.Add(rows[k]);
-                    rows.RemoveAt(k);
-                    weights.RemoveAt(k);
-                    break;
-                }
-                before = after;
-            }
+            int k = Pick(weights, World.Random.Next(1, weights.Sum() + 1));
+            if (k < 0)
+                break;
+            World.Log.Debug("getSkills: {Skill}", rows[k].CHName);
+            drawn.Add(rows[k]);
+            rows.RemoveAt(k);
+            weights.RemoveAt(k);
         }
         return drawn;
     }
