@@ -28,3 +28,19 @@ public class LifeTests
         Assert.True(opener.ChildWasLive);
     }
 }
+
+public class SquashedNodeTests
+{
+    [Fact]
+    public void A_node_scaled_to_nothing_takes_no_pointer()
+    {
+        Node flat = null!;
+        using var driver = TestScene.Play(scene =>
+        {
+            flat = scene.Add(new Node("Flat") { Size = new Vector2(200, 200), Hit = true, Scale = Vector2.Zero });
+        });
+        Assert.Null(driver.World.Input.Raycast(new Vector2(10, 10)));
+        flat.Scale = Vector2.One;
+        Assert.Same(flat, driver.World.Input.Raycast(new Vector2(540, 960)));
+    }
+}

@@ -236,8 +236,11 @@ public sealed class Driver : IDisposable
     {
         // A ray filter is game code, which may look up the running world.
         using var scope = World.Enter();
-        return Named(name).FirstOrDefault(node => Reaches(World.Input.Raycast(node.WorldCentre), node));
+        // A tap lands only on what a finger could touch: on the screen.
+        return Named(name).FirstOrDefault(node => OnScreen(node.WorldCentre) && Reaches(World.Input.Raycast(node.WorldCentre), node));
     }
+
+    private static bool OnScreen(Vector2 point) => point.X is >= 0 and <= World.Width && point.Y is >= 0 and <= World.Height;
 
     private static bool Reaches(Node? hit, Node target)
     {

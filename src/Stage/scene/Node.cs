@@ -369,7 +369,8 @@ public sealed class Node
         }
     }
 
-    public bool Contains(Vector2 design) => Rect.Contains(ToLocal(design));
+    /// <summary>Whether a point of the design area lies on the node; a node squashed to nothing holds no point.</summary>
+    public bool Contains(Vector2 design) => Matrix3x2.Invert(ToWorld, out var inverse) && Rect.Contains(Vector2.Transform(design, inverse));
 
     private void ChildrenChanged()
     {
