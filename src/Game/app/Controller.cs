@@ -109,6 +109,26 @@ public sealed partial class Controller : MonoSingleton<Controller>
 
     protected override void FixedUpdate() => Tick(World.FixedStep);
 
+    // A granted trial reaches the main menu: the trial hero becomes the menu's, without being stored, once the menu's
+    // hero pop-up is there. From the main view the trial came from the offer, which names the hero, and is handed over
+    // once the offer has folded away; from any other window it came from the pop-up itself, which shows the hero.
+    protected override void Update()
+    {
+        if (!isTryUse || World.SceneName != Scenes.Main)
+            return;
+        if (World.Scene?.Find("Canvas/" + RoleInformationInterface.ObjectName)?.Find<RoleInformationInterface>() is not { } popup)
+            return;
+        var windows = WindowManager.Ins;
+        if (windows.openingWindow == windowname.Main)
+        {
+            if (windows.TryTheHeroPanel is not { Active: false } folded || folded.Find<TryTheHeroPanel>()?.CheckedRole is not { } lent)
+                return;
+            popup.CheckedRole = lent;
+        }
+        popup.UseRole(true);
+        isTryUse = false;
+    }
+
     // ---- scene entry ----
 
     public void loadGameScene(int heroId, int themeId)

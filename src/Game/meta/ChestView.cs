@@ -45,22 +45,26 @@ public sealed partial class RewardBoxs
         price.Position = new Vector2(110, 8);
         price.Add(new Node("Coin") { Size = new Vector2(64, 64), Position = new Vector2(-80, 0) }).Add(new Image("Currency/Coin") { PreserveAspect = true, RaycastTarget = false });
 
-        var trash = panel.Add(new Node("Trash") { Size = new Vector2(150, 150), Position = new Vector2(380, -300) });
-        trash.Add(new Slab(Role.Danger) { Corner = 40 });
+        // The bin: its lid (child 0) tips open when the chest is about to be thrown away.
+        var trash = panel.Add(new Node("Trash") { Size = new Vector2(140, 140), Position = new Vector2(380, -300) });
+        trash.Add(new Slab(Role.Danger) { Corner = 40, Depth = 10 });
         trash.Add(new Button());
-        var lid = trash.Add(new Node("Lid") { Size = new Vector2(90, 24), Position = new Vector2(0, 34), Pivot = new Vector2(0.1f, 0.5f) });
-        lid.X = -36;
-        lid.Add(new Box(Palette.White) { Corner = 10, RaycastTarget = true });
+        var lid = trash.Add(new Node("Lid") { Size = new Vector2(84, 18), Pivot = new Vector2(0.05f, 0.5f), Position = new Vector2(-42, 34) });
+        lid.Add(new Box(Palette.White) { Corner = 9, RaycastTarget = true });
         lid.Add(new Button());
-        lid.SetAsFirstSibling();
-        trash.Add(new Node("Bin") { Size = new Vector2(70, 70), Position = new Vector2(0, -16) }).Add(new Box(Palette.White) { Corner = 12 });
+        lid.Add(new Node("Handle") { Size = new Vector2(30, 12), Position = new Vector2(38, 12) }).Add(new Box(Palette.White) { Corner = 5 });
+        var bin = trash.Add(new Node("Bin") { Size = new Vector2(66, 70), Position = new Vector2(0, -14) });
+        bin.Add(new Box(Palette.White) { Corner = 10 });
+        for (int i = -1; i <= 1; i++)
+            bin.Add(new Node("Stripe") { Size = new Vector2(8, 46), Position = new Vector2(i * 18, 0) }).Add(new Box(Palette.Of(Role.Danger).Side) { Corner = 4 });
+        trash.Add(Ui.Title("Label", Phrase("ThrowAway"), new Vector2(200, 50), 34)).Position = new Vector2(0, -100);
 
         var diamond = panel.Add(new Node("Diamond") { Size = new Vector2(360, 140), Position = new Vector2(0, -620), Active = false });
         diamond.Add(Ui.Title("Text", "", new Vector2(200, 110), 84)).Position = new Vector2(60, 0);
         diamond.Add(new Node("Icon") { Size = new Vector2(130, 130), Position = new Vector2(-110, 0) }).Add(new Image("Currency/Diamond") { PreserveAspect = true, RaycastTarget = false });
 
         var parent = panel.Add(new Node("RewardParent") { Size = new Vector2(300, 420), Position = new Vector2(0, -370) });
-        var group = panel.Add(new Node("RewardGroup") { Size = new Vector2(1000, 900), Position = new Vector2(0, 120) });
+        var group = panel.Add(new Node("RewardGroup") { Size = new Vector2(1000, 900), Position = new Vector2(0, -20) });
         group.Add(new GridLayout { Columns = 2, Cell = new Vector2(320, 440), Spacing = 0 });
 
         var hint = panel.Add(Ui.Title("TapHint", Phrase("ChestTapToReveal"), new Vector2(900, 70), 44));

@@ -65,7 +65,10 @@ public sealed partial class GetRewardBoxPanel : Component
         Change.Active = false;
         SureButton.Active = true;
         ReplaceBoxPop.Active = ThrowAwayBoxPop.Active = false;
-        Node.SetAsLastSibling();
+        if (InMenu && World.Find<WindowManager>() is { IsLive: true } windows)
+            windows.BringToFront(Node);
+        else
+            Node.SetAsLastSibling();
     }
 
     // In the main menu, hiding the panel rebuilds the tray.
@@ -109,6 +112,7 @@ public sealed partial class GetRewardBoxPanel : Component
         var flight = windows.BoxAnimation;
         flight.Get<BoxAnimation>().Type = Type;
         flight.Active = false;
+        windows.BringToFront(flight);
         flight.Active = true;
     }
 

@@ -40,6 +40,7 @@ public static class MainScene
         // ---- the main view ----
         var main = canvas.Add(new Node("Main") { Size = new Vector2(World.Width, World.Height) });
         var billboard = main.Add(BuildBillboard(world, wm));
+        billboard.Get("Screen").Add(Thornswipe.Main.Build(world));
         var player = main.Add(BuildHero(world, wm));
         var storeButton = main.Add(BigButton("StoreButton", Role.Menu, "Currency/Diamond", Phrase("Store"), new Vector2(250, 150), () => wm.ClickOpenStore(StoreGoods.Diamond)));
         storeButton.Position = new Vector2(-370, -715);
@@ -55,21 +56,23 @@ public static class MainScene
 
         // ---- the hero screen's body, below the street, and the store above it ----
         var mall = canvas.Add(new Node("CharacterMall") { Size = new Vector2(World.Width, World.Height), Position = new Vector2(0, -WindowManager.PlayersLift) });
+        mall.Add(RolePanel.Build(world, wm));
         var store = canvas.Add(Store.Build(world));
 
-        // ---- the side buttons and the funds, which stay at the top ----
+        // ---- the side buttons and the funds, which stay at the top; the billboard's arrows keep the height between
+        // the upper and the lower pair free ----
         var setting = canvas.Add(SideButton("SettingButton", Role.Menu, "Ui/Menu", Phrase("Settings"), wm.ShowSettingPanel));
-        setting.Position = new Vector2(WindowManager.SettingButtonX, 740);
+        setting.Position = new Vector2(WindowManager.SettingButtonX, 760);
         var task = canvas.Add(SideButton("TaskButton", Role.Menu, "TaskImage/Start", Phrase("Tasks"), wm.ClickOpenTaskPanel));
-        task.Position = new Vector2(WindowManager.TaskButtonX, 590);
+        task.Position = new Vector2(WindowManager.TaskButtonX, 600);
         AddDot(task);
         var signIn = canvas.Add(SideButton("SignInButton", Role.Menu, "TaskImage/Record", Phrase("SignIn"), wm.ClickOpenSignInPanel));
-        signIn.Position = new Vector2(WindowManager.SignInButtonX, 440);
+        signIn.Position = new Vector2(WindowManager.SignInButtonX, 200);
         AddDot(signIn);
         var tutorial = canvas.Add(SideButton("TutorialsButton", Role.Go, "Guide/Hand", Phrase("Tutorial"), wm.EnterTutorial));
-        tutorial.Position = new Vector2(WindowManager.SettingButtonX, 290);
+        tutorial.Position = new Vector2(WindowManager.SettingButtonX, 50);
         var guide = canvas.Add(SideButton("GuideButton", Role.Skill, "GuidePanel/Plant/1", Phrase("Encyclopedia"), wm.ClickOpenGuidePanel));
-        guide.Position = new Vector2(WindowManager.GuideButtonX, 740);
+        guide.Position = new Vector2(WindowManager.GuideButtonX, 760);
         var back = canvas.Add(Ui.Button("ReturnButton", Role.Danger, Phrase("Back"), new Vector2(190, 110), wm.BackToMain, 44));
         back.Position = new Vector2(WindowManager.SideButtonsOut, 740);
 
@@ -85,6 +88,15 @@ public static class MainScene
         var statistics = canvas.Add(new Node("StatisticsIcon") { Size = new Vector2(70, 70), Position = new Vector2(-500, 450) });
         statistics.Add(new Image("Ui/Tick") { PreserveAspect = true });
         statistics.Add(new StatisticsIcon());
+
+        // ---- the panels, each hidden until its button opens it ----
+        canvas.Add(TaskPanel.Build(world, wm));
+        canvas.Add(SignInPanel.Build(world, wm));
+        canvas.Add(GuidePanel.Build(world, wm));
+        canvas.Add(Set.Build(world, wm));
+        canvas.Add(Evaluate.Build(world, wm));
+        canvas.Add(RoleInformationInterface.Build(world, wm));
+        canvas.Add(TryTheHeroPanel.Build(world, wm));
 
         // ---- what comes over the menu ----
         var fly = canvas.Add(new Node("UICurrencyCollect") { Size = new Vector2(10, 10), Position = new Vector2(0, 150) });
@@ -144,6 +156,7 @@ public static class MainScene
         wm.GetWilliamani = gained;
         wm.loadingpanel = curtain;
         wm.NeedToMoveObj = [top, setting, task, signIn, guide, back];
+        wm.Overlays = [fly, hints, curtain];
         canvas.Add(new pellInputController { Windows = wm });
         canvas.Add(wm);
         _ = counter;
@@ -189,9 +202,9 @@ public static class MainScene
     private static Node BuildHero(World world, WindowManager wm)
     {
         var player = new Node("Player") { Size = new Vector2(400, 480), Position = new Vector2(0, HeroFeetY + 240) };
-        var bubble = player.Add(new Node("Bubble") { Size = new Vector2(440, 170), Position = new Vector2(130, 180), Scale = new Vector2(0.2f), Active = false });
+        var bubble = player.Add(new Node("Bubble") { Size = new Vector2(400, 170), Position = new Vector2(130, 180), Scale = new Vector2(0.2f), Active = false });
         bubble.Add(new Slab(Role.Panel) { Corner = 50, Depth = 8, Gloss = false, Outline = 5 });
-        bubble.Add(Ui.Body("Text", "", new Vector2(390, 130), 34)).Get<Label>().Shrink = true;
+        bubble.Add(Ui.Body("Text", "", new Vector2(360, 130), 34)).Get<Label>().Shrink = true;
         bubble.Child(0).Position = new Vector2(0, 4);
         var figure = player.Add(new Node("Figure") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 40f / 700), Position = new Vector2(0, -240) });
         // The button dips the figure; the pose inside keeps the figure's own size.
@@ -213,7 +226,7 @@ public static class MainScene
         var tray = new Node("Tray") { Size = new Vector2(World.Width, 200), Position = new Vector2(0, -770) };
         var row = new Vector2(4 * 190 + 3 * 14, 160);
         var places = tray.Add(new Node("NoBoxData") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
-        places.Add(new LineLayout { Spacing = 14 });
+        places.Add(new LineLayout { Spacing = 14, Centred = false });
         for (int i = 0; i < ChestKind.TraySize; i++)
         {
             var place = places.Add(new Node("Place" + i) { Size = new Vector2(190, 150) });
@@ -221,7 +234,8 @@ public static class MainScene
             place.Add(new Label { Words = world.Locale.Phrase("ChestSlotEmpty"), Size = 34, Color = Palette.White.WithAlpha(180) });
         }
         var slots = tray.Add(new Node("RewardBoxsobj") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
-        slots.Add(new LineLayout { Spacing = 14 });
+        // The slots start from the left as the places do, so slot k stands on place k.
+        slots.Add(new LineLayout { Spacing = 14, Centred = false });
         // The arrow is the frame's child 2: its children 0 and 1 carry the up and down arrows, its child 2 the chest marker.
         var box = tray.Add(new Node("box") { Size = new Vector2(110, 110), Position = new Vector2(460, WindowManager.TrayUpY) });
         box.Add(new Node("Back"));

@@ -131,6 +131,7 @@ public sealed partial class WindowManager
         var info = Info;
         if (controller.IsVictory && info.Unlockedlevels <= LastThemeToStepOn)
         {
+            Billboard.FindInChildren<Thornswipe.Main>()?.ChangeImage();
             ThemeWon?.Invoke();
             controller.IsVictory = false;
             Invoke(Boxanimation, 0.5f);
@@ -157,6 +158,7 @@ public sealed partial class WindowManager
             var flight = BoxAnimation.Get<BoxAnimation>();
             flight.Type = controller.Boxtype;
             BoxAnimation.Active = false;
+            BringToFront(BoxAnimation);
             BoxAnimation.Active = true;
             controller.IsShowBoxAnimation = false;
             Invoke(PopupTrialBox, 1.8f);
@@ -174,7 +176,7 @@ public sealed partial class WindowManager
         if (left <= 0 || CurrentLevel is not { id: not 0 } || !controller.IsExitfromlevel || TryTheHeroPanel is null)
             return;
         TryTheHeroPanel.Active = true;
-        TryTheHeroPanel.SetAsLastSibling();
+        BringToFront(TryTheHeroPanel);
         prefs.SetInt(Keys.IsPopuptrial, left - 1);
         controller.IsExitfromlevel = false;
     }

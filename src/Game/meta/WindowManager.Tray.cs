@@ -129,7 +129,7 @@ public sealed partial class WindowManager
     public void GetRewardBoxEffect(Node tra)
     {
         MagicNovaBlue.Active = true;
-        MagicNovaBlue.SetAsLastSibling();
+        BringToFront(MagicNovaBlue);
         MagicNovaBlue.WorldPosition = tra.WorldPosition;
         MagicNovaBlue.Find<Particles>()?.Burst(24);
         Invoke(CloseRewardBoxEffect, 2);

@@ -81,7 +81,9 @@ public sealed partial class WindowManager
             return;
         openingWindow = windowname.Moving;
         RewardBoxPanel.Active = true;
-        RewardBoxPanel.SetAsLastSibling();
+        BringToFront(RewardBoxPanel);
+        // The way back stays over the panel until an opening begins.
+        BringToFront(ReturnButton);
         SettingButton.MoveX(SideButtonsOut, 0.4f).OnComplete(() => openingWindow = windowname.RewardBoxPanel);
         TutorialsButton.MoveX(SideButtonsOut, 0.4f);
         ReturnButton.MoveX(ReturnButtonX, 0.5f);
@@ -103,7 +105,7 @@ public sealed partial class WindowManager
         var sheet = panel.Child(0);
         sheet.Position = home;
         panel.Active = true;
-        panel.SetAsLastSibling();
+        BringToFront(panel);
         sheet.X = from;
         sheet.MoveX(home.X, 0.3f).OnComplete(() => openingWindow = window);
     }
@@ -130,7 +132,7 @@ public sealed partial class WindowManager
             return;
         }
         panel.Active = true;
-        panel.SetAsLastSibling();
+        BringToFront(panel);
         sheet.Y = 2000;
         sheet.MoveY(0, seconds).SetEase(Ease.OutCubic).OnComplete(() => openingWindow = window);
     }

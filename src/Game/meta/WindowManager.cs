@@ -51,19 +51,13 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
 
     private Theme? currentLevel;
 
-    /// <summary>The theme the billboard shows and the start button plays; the street shows its houses.</summary>
+    /// <summary>The theme the billboard shows and the start button plays.</summary>
     public Theme? CurrentLevel
     {
         get => currentLevel;
         set
         {
             currentLevel = value;
-            if (value is not null && LiftHouse is not null && RightHouse is not null)
-            {
-                string id = value.id.ToString(CultureInfo.InvariantCulture);
-                LiftHouse.Get<Image>().Sprite = "MainHouse/Lift/" + id;
-                RightHouse.Get<Image>().Sprite = "MainHouse/Right/" + id;
-            }
         }
     }
 
@@ -148,6 +142,17 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
     public Node box { get; set; } = null!;
     public Node MagicNovaBlue { get; set; } = null!;
     public Node GetWilliamani { get; set; } = null!;
+
+    /// <summary>What stays over any panel that opens: the fly-in, the toasts and the curtain, in that order.</summary>
+    public Node[] Overlays { get; set; } = [];
+
+    /// <summary>Puts a window in front, under the fly-in, the toasts and the curtain.</summary>
+    public void BringToFront(Node window)
+    {
+        window.SetAsLastSibling();
+        foreach (var overlay in Overlays)
+            overlay.SetAsLastSibling();
+    }
 
     /// <summary>The curtain that covers the menu while a scene changes.</summary>
     public Node loadingpanel { get; set; } = null!;

@@ -139,4 +139,34 @@ public class WindowManagerRoadTests
         Assert.Equal(Scenes.Map, menu.World.SceneName);
         Assert.Equal("Mei", menu.Controller.MapCurrentRole!.EnName);
     }
+
+    [Fact]
+    public void A_trial_hero_is_handed_to_the_menu_unstored_plays_one_level_and_the_own_hero_comes_back()
+    {
+        using var menu = new WindowManagerWorld(info => (info.Unlockedlevels, info.CurrentLevel) = (1, 1));
+        menu.Settle();
+        var wm = menu.Menu;
+        var heroes = menu.Controller.Data.personal;
+        menu.In(wm.ClickOpenPlayers);
+        menu.Run(0.6f);
+        var popup = menu.World.Scene!.Get("Canvas/" + RoleInformationInterface.ObjectName).Get<RoleInformationInterface>();
+        menu.In(() =>
+        {
+            popup.CheckedRole = heroes[1];
+            menu.Controller.LastRole = wm.CurrentRole;
+            menu.Controller.isTryUse = true;
+        });
+        menu.Game.Step();
+        Assert.Same(heroes[1], wm.CurrentRole);
+        Assert.False(menu.Controller.isTryUse);
+        Assert.Equal(1, menu.World.Prefs.GetInt(Keys.CurrentRole));
+
+        menu.In(wm.BackToMain);
+        menu.Run(0.6f);
+        menu.In(wm.Play);
+        menu.Run(1.4f);
+        Assert.Equal((Scenes.Game, 2), (menu.World.SceneName, menu.Controller.GamePersonalID));
+        Assert.Same(heroes[0], wm.CurrentRole);
+        Assert.Null(menu.Controller.LastRole);
+    }
 }
