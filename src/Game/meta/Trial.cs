@@ -69,8 +69,11 @@ public sealed class TryTheHeroPanel : Component
 
     private static UserInfo Info => LocalStorage.Ins.userinfo;
 
-    protected override void Start()
+    // Each showing draws afresh among the heroes still to try, so an offer never names a hero tried meanwhile.
+    protected override void OnEnable()
     {
+        closing = false;
+        Node.Alpha = 1;
         var heroes = Controller.Ins.Data.personal;
         Pond.Clear();
         var candidates = new List<string>();
@@ -85,7 +88,7 @@ public sealed class TryTheHeroPanel : Component
         }
         if (candidates.Count == 0)
         {
-            Node.Active = false;
+            HideAtOnce();
             return;
         }
         int drawn = GetRandPersonalityType([.. candidates.Select(_ => 1)], candidates.Count);
@@ -93,7 +96,7 @@ public sealed class TryTheHeroPanel : Component
         CheckedRole = Array.Find(heroes, hero => hero.EnName == chosen);
         if (CheckedRole is not { } hero)
         {
-            Node.Active = false;
+            HideAtOnce();
             return;
         }
         Name.Words = RolePanel.Names(hero);
@@ -106,6 +109,20 @@ public sealed class TryTheHeroPanel : Component
         Shadow.Add(figure);
         figure.SiblingIndex = 0;
         TryTheHeroPanelOpen();
+    }
+
+    // Nothing to offer: the offer goes without a frame of it being seen. It cannot switch itself off while it is being
+    // switched on, so it turns invisible now and leaves on the next frame.
+    private void HideAtOnce()
+    {
+        Node.Alpha = 0;
+        Invoke(Leave, 0);
+    }
+
+    private void Leave()
+    {
+        Node.Alpha = 1;
+        Node.Active = false;
     }
 
     /// <summary>A weighted draw: an index whose chance follows its weight.</summary>
