@@ -1,0 +1,92 @@
+namespace Thornswipe.Playtest;
+
+/// <summary>A step on the way to a screen; it throws <see cref="NotInGameException"/> when the screen is not built yet.</summary>
+public delegate void GalleryStep(GalleryVisit visit);
+
+/// <summary>A screen, window or panel of the gallery: its file name and the steps that open it from the game's start.</summary>
+/// <param name="EveryLanguage">False for screens shot once, in English, where the language changes next to nothing.</param>
+public sealed record GalleryScreen(string Name, IReadOnlyList<GalleryStep> Steps, bool EveryLanguage = true);
+
+/// <summary>The screen, or a node on the way to it, is not in the game yet; the gallery passes over it.</summary>
+public sealed class NotInGameException(string message) : Exception(message);
+
+/// <summary>
+/// Every screen the gallery shoots, in the order it shoots them. A screen is reached as a player would reach it where
+/// that is simple, by tapping its button by name; otherwise its panel's node is shown by name. A name that the game
+/// has not built yet leaves its screen out, so a new panel needs only its line here.
+/// </summary>
+public static class Gallery
+{
+    /// <summary>The themes of the map, each shot in a level at day; the training camp is the tutorial's.</summary>
+    public const int Themes = 16;
+
+    /// <summary>The hero the levels are played with: the starter.</summary>
+    public const int Hero = 1;
+
+    public static readonly Language[] Languages = [Language.English, Language.ChineseSimplified, Language.ChineseTraditional];
+
+    public static IReadOnlyList<GalleryScreen> Screens { get; } =
+    [
+        // The title comes first: the first press of the start button plays the intro.
+        Screen("title", Title),
+        Screen("title-intro", Title, Tap("StartButton")),
+
+        // The first visit to the main menu shows its welcome mask; later visits do not.
+        Screen("main-welcome", MainMenu),
+        Screen("main", MainMenu),
+        Screen("main-store", MainMenu, Tap("StoreButton")),
+        Screen("main-heroes", MainMenu, Tap("PlayersButton")),
+        Screen("main-hero-detail", MainMenu, Tap("PlayersButton"), Show("RoleInformationInterface")),
+        Screen("main-trial", MainMenu, Show("TryTheHeroPanel")),
+        Screen("main-hero-tip", MainMenu, Tap("Main/Player")),
+        Screen("main-chest-tray", MainMenu, Tap("box/Arrow")),
+        Screen("main-chest-opening", MainMenu, Show("RewardBoxPanel")),
+        Screen("main-chest-won", MainMenu, Show("GetRewardBoxPanel")),
+        Screen("main-settings", MainMenu, Tap("SettingButton")),
+        Screen("main-settings-language", MainMenu, Tap("SettingButton"), Tap("LanguageButton")),
+        Screen("main-rating", MainMenu, Tap("SettingButton"), Tap("RateButton")),
+        Screen("main-tasks", MainMenu, Tap("TaskButton")),
+        Screen("main-sign-in", MainMenu, Tap("SignInButton")),
+        Screen("main-encyclopedia", MainMenu, Tap("GuideButton")),
+
+        Screen("map", WorldMap),
+        Screen("map-no-lightning", WorldMap, Show("UnenoughLife")),
+        Screen("map-story", WorldMap, Show("DialogBox")),
+
+        Screen("level", Level(1)),
+        Screen("level-menu", Level(1), Tap("MenuButton")),
+        Screen("level-settings", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton")),
+        Screen("level-leave", Level(1), Tap("MenuButton"), Tap("MenuBar/LeaveButton")),
+        Screen("level-next", Level(1), Show("NextLevelPanel")),
+        Screen("level-revive", Level(1), Show("ResurrectPanel")),
+        Screen("level-game-over", Level(1), Show("GameOverPanel")),
+        Screen("level-win", Level(1), Show("WinPanel")),
+        Screen("level-chest", Level(1), Show("GetRewardBoxPanel")),
+        Screen("tutorial", Tutorial),
+        .. Enumerable.Range(1, Themes).Select(theme => Screen($"theme-{theme:00}", false, Level(theme))),
+    ];
+
+    private static GalleryScreen Screen(string name, params GalleryStep[] steps) => new(name, steps);
+
+    private static GalleryScreen Screen(string name, bool everyLanguage, params GalleryStep[] steps) => new(name, steps, everyLanguage);
+
+    // ---- the steps ----
+
+    /// <summary>A new game at its title screen, once loading has ended and the start button answers.</summary>
+    public static void Title(GalleryVisit visit) => visit.Title();
+
+    public static void MainMenu(GalleryVisit visit) => visit.Scene(Scenes.Main);
+
+    public static void WorldMap(GalleryVisit visit) => visit.Scene(Scenes.Map);
+
+    /// <summary>The first level of a theme, with the starter hero.</summary>
+    public static GalleryStep Level(int theme) => visit => visit.Enter(Scenes.Game, () => Controller.Ins.loadGameScene(Hero, theme));
+
+    public static void Tutorial(GalleryVisit visit) => visit.Enter(Scenes.Game, () => Controller.Ins.LoadGuide());
+
+    /// <summary>A tap on a control by its name or the end of its path, as a player's.</summary>
+    public static GalleryStep Tap(string name) => visit => visit.Tap(name);
+
+    /// <summary>Shows a panel that no simple tap opens, by its node's name or the end of its path.</summary>
+    public static GalleryStep Show(string name) => visit => visit.Show(name);
+}
