@@ -28,7 +28,8 @@ public class ContentCheckTests
             """);
         File.WriteAllText(Path.Combine(content, "words", "phrases.json"), """
             { "Hello": { "English": "Hello", "ChineseSimplified": "你好", "ChineseTraditional": "" },
-              "Spare": { "English": "☃", "ChineseSimplified": "x", "ChineseTraditional": "x" } }
+              "Spare": { "English": "☃", "ChineseSimplified": "x", "ChineseTraditional": "x" },
+              "Count": { "English": "{0} left", "ChineseSimplified": "还剩{0}", "ChineseTraditional": "還剩" } }
             """);
         File.WriteAllText(Path.Combine(code, "Screen.cs"), """
             class Screen
@@ -53,6 +54,7 @@ public class ContentCheckTests
         Assert.Contains("The code asks for pictures like Ui/{name}/Face, and there are none.", faults);
         Assert.Contains("The code asks for the phrase Missing, which is missing.", faults);
         Assert.Contains("The phrase Hello has no ChineseTraditional text.", faults);
+        Assert.Contains(faults, f => f.StartsWith("The phrase Count has other placeholders in ChineseTraditional", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("No font of the game draws 1 characters: ☃", StringComparison.Ordinal));
         // The tables ask for every hero's faces, which this small folder lacks.
         Assert.Contains("The picture Player/1/Normal is needed and missing.", faults);

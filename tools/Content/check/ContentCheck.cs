@@ -250,10 +250,19 @@ public sealed partial class ContentCheck(string content, string code)
         var keys = document.RootElement.EnumerateObject().Select(entry => entry.Name).ToHashSet();
         foreach (var entry in document.RootElement.EnumerateObject())
         {
+            string? shape = null;
             foreach (string language in Enum.GetNames<Language>())
             {
                 if (!entry.Value.TryGetProperty(language, out var text) || string.IsNullOrWhiteSpace(text.GetString()))
+                {
                     Faults.Add($"The phrase {entry.Name} has no {language} text.");
+                    continue;
+                }
+                string places = string.Join(",", Placeholder().Matches(text.GetString()!).Select(m => m.Value).Order(StringComparer.Ordinal));
+                if (shape is null)
+                    shape = places;
+                else if (shape != places)
+                    Faults.Add($"The phrase {entry.Name} has other placeholders in {language}: {places} against {shape}.");
             }
         }
         var used = new HashSet<string>();
