@@ -1,0 +1,295 @@
+namespace Thornswipe.Tests.Game.Level;
+
+public class LevelPanelTests
+{
+    // ---- between levels ----
+
+    [Fact]
+    public void A_free_card_offers_the_others_for_a_video_and_a_second_card_goes_on_by_itself()
+    {
+        using var level = new LevelWorld();
+        level.Complete();
+        level.Wait(1.5);
+        Assert.Equal(InterfaceEnum.NextLevel, level.Panel);
+        var strings = Enumerable.Range(0, 3).Select(k => level.Card(k).reward).ToList();
+        Assert.Equal(3, strings.Distinct().Count());
+        Assert.False(level.Shown(level.In(() => level.Ui.NextLevelPanel!.Get<NextLevelPanel>().ContinueButton)));
+
+        level.Tap("SkillGroup/1");
+        Assert.Equal(1, level.In(() => Controller.Ins.LevelRewardNum));
+        Assert.True(level.Card(1).NoSkill.Active);
+        Assert.True(level.Card(0).VideosButton.Active && level.Card(2).VideosButton.Active);
+        // The cards beside the taken one spring in; the continue button is offered.
+        Assert.True(level.Card(0).VideosButton.Scale.X < 1);
+        Assert.True(level.Shown(level.World.FindNode("ContinueButton")));
+
+        level.Tap("SkillGroup/2");
+        Assert.False(level.Card(2).NoSkill.Active);
+        level.WatchVideo();
+        Assert.True(level.Card(2).NoSkill.Active);
+        Assert.Equal(InterfaceEnum.Game, level.Panel);
+        level.Wait(0.7);
+        Assert.False(level.Shown(level.Ui.NextLevelPanel));
+        // Play goes on at the theme's second level, which the resume record now holds.
+        Assert.Equal(2, level.Board.CurScenesLevel);
+        var record = SaveJson.Read<SaveCurLevelObject>(level.World.Prefs.GetString(Keys.CurLevelInitInfo(1)))!;
+        Assert.Equal(2, record.CurLevel);
+        // Only the free card counts as taken for free.
+        Assert.Equal(1, level.In(() => Controller.Ins.LevelRewardNum));
+    }
+
+    [Fact]
+    public void Continuing_twice_goes_on_once_and_both_heals_leave_the_hero_at_full_health()
+    {
+        using var level = new LevelWorld();
+        level.In(() => level.Board.player!.SetHp(1, 5));
+        level.Complete();
+        level.Wait(1.5);
+        var panel = level.In(() => level.Ui.NextLevelPanel!.Get<NextLevelPanel>());
+        level.In(() =>
+        {
+            panel.SelectRestore = true;
+            panel.SelectFullHP = true;
+            panel.ContinueGame();
+            panel.ContinueGame();
+        });
+        level.Wait(0.7);
+        Assert.Equal((5, 5), (level.Board.player!.Hp, level.Board.player.MaxHp));
+        Assert.Equal(2, level.Board.CurScenesLevel);
+        Assert.True(panel.isclickContinue);
+    }
+
+    [Theory]
+    [InlineData("Coins_12", "+12", 12, 0, "3/5")]
+    [InlineData("Diamonds_5", "+5", 0, 5, "3/5")]
+    [InlineData("MaxHP", null, 0, 0, "4/6")]
+    [InlineData("Restore", null, 0, 0, "3/5")]
+    public void A_card_shows_its_amount_and_grants_what_it_says(string reward, string? amount, int gold, int diamonds, string hitPoints)
+    {
+        using var level = new LevelWorld();
+        level.In(() => level.Board.player!.SetHp(3, 5));
+        level.Complete();
+        level.Wait(1.5);
+        var card = level.Card(0);
+        level.In(() => card.SetData(reward));
+        Assert.Equal(amount is not null, card.NumText.Active);
+        if (amount is not null)
+            Assert.Equal(amount, card.NumText.Get<Label>().Text);
+        Assert.NotEqual(reward, card.SkillName.Text);
+        int goldBefore = level.Info.Gold, diamondsBefore = level.Info.Diamond;
+        level.Tap("SkillGroup/0");
+        Assert.Equal(goldBefore + gold, level.Info.Gold);
+        Assert.Equal(diamondsBefore + diamonds, level.Info.Diamond);
+        var hero = level.Board.player!;
+        Assert.Equal(hitPoints, $"{hero.Hp}/{hero.MaxHp}");
+    }
+
+    [Fact]
+    public void Floating_seeds_show_their_wings_at_once_and_a_skill_card_speaks_the_players_language()
+    {
+        using var level = new LevelWorld();
+        level.World.Locale.SetLanguage(Language.ChineseTraditional);
+        level.Complete();
+        level.Wait(1.5);
+        level.In(() =>
+        {
+            level.Card(0).SetData("SeedsFloat");
+            level.Card(1).SetData("Skills_Restore");
+            level.Card(2).SetData("Skills_ShieldOfThorns");
+        });
+        Assert.Equal("+2", level.Card(1).NumText.Get<Label>().Text);
+        Assert.True(level.Card(1).NumText.Active);
+        Assert.False(level.Card(2).NumText.Active);
+        Assert.Equal(level.In(() => Controller.Ins.Data.FindSkill(SkillType.Restore)!.CHFName), level.Card(1).SkillName.Text);
+        level.Tap("SkillGroup/0");
+        Assert.True(level.Board.IsSeedsFloat);
+        Assert.All(level.Board.NumberObjs.OfType<NumberItem>(), seed => Assert.True(seed.FloatObj!.Active));
+    }
+
+    [Fact]
+    public void A_death_that_comes_with_a_completed_level_waits_for_the_next_level_panel()
+    {
+        using var level = new LevelWorld();
+        level.Fell();
+        level.Complete();
+        level.Wait(1.5);
+        Assert.Equal(InterfaceEnum.NextLevel, level.Panel);
+        Assert.False(level.Shown(level.Ui.ResurrectPanel));
+        // A card of full health would bring the hero back first; gold does not.
+        level.In(() => level.Card(0).SetData("Coins_10"));
+        level.Tap("SkillGroup/0");
+        level.Tap("ContinueButton");
+        level.Wait(1);
+        Assert.True(level.Shown(level.Ui.ResurrectPanel));
+        Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+        Assert.False(level.Shown(level.Ui.NextLevelPanel));
+    }
+
+    // ---- the revive offer ----
+
+    [Fact]
+    public void Twelve_diamonds_bring_the_hero_back_and_the_next_fall_ends_the_level()
+    {
+        using var level = new LevelWorld(diamonds: ResurrectPanel.ReviveCost);
+        level.Fell();
+        level.Wait(1);
+        Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+        // The decline waits for the ring to run out; the revive buttons do not.
+        Assert.False(level.Shown(level.World.FindNode("ThankButton")));
+        level.Wait(level.In(() => level.Ui.ResurrectPanel!.Get<ResurrectPanel>().Spent) + 0.2);
+        Assert.True(level.Shown(level.World.FindNode("ThankButton")));
+        level.Tap("ResurrectButton");
+        Assert.Equal(0, level.Info.Diamond);
+        Assert.Equal(0, level.In(() => Controller.Ins.NumberOfResurrection));
+        Assert.Equal(InterfaceEnum.Game, level.Panel);
+        var hero = level.Board.player!;
+        Assert.False(hero.IsDead);
+        Assert.Equal(hero.MaxHp, hero.Hp);
+
+        level.Wait(0.5);
+        level.Fell();
+        level.Wait(1);
+        Assert.Equal(InterfaceEnum.GameOver, level.Panel);
+        Assert.True(level.Shown(level.Ui.GameOverPanel));
+        Assert.False(level.Shown(level.Ui.ResurrectPanel));
+    }
+
+    [Fact]
+    public void Too_few_diamonds_revive_nobody_and_the_decline_leads_to_the_game_over()
+    {
+        using var level = new LevelWorld(diamonds: ResurrectPanel.ReviveCost - 1);
+        level.Fell();
+        level.Wait(1);
+        level.Tap("ResurrectButton");
+        Assert.Equal(ResurrectPanel.ReviveCost - 1, level.Info.Diamond);
+        Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+        level.Tap("ThankButton");
+        Assert.Equal(InterfaceEnum.GameOver, level.Panel);
+        Assert.True(level.Shown(level.Ui.GameOverPanel));
+        Assert.Equal(1, level.In(() => Controller.Ins.NumberOfResurrection));
+    }
+
+    [Fact]
+    public void A_video_revives_and_the_music_plays_again_from_its_start()
+    {
+        using var level = new LevelWorld();
+        level.Fell();
+        level.Wait(1);
+        Assert.False(level.In(() => MusicManager.Ins.Music!.IsPlaying));
+        level.Tap("ResurrectPanel/Card/VideoButton");
+        level.WatchVideo();
+        Assert.Equal(InterfaceEnum.Game, level.Panel);
+        Assert.False(level.Board.player!.IsDead);
+        Assert.True(level.In(() => MusicManager.Ins.Music!.IsPlaying));
+    }
+
+    // ---- the end of a level ----
+
+    [Fact]
+    public void A_game_over_without_a_record_pays_once_drops_the_running_save_and_leaves()
+    {
+        using var level = new LevelWorld(revives: 0);
+        level.World.Prefs.SetString(Keys.SaveInfo, "{}");
+        level.Fell();
+        level.Wait(2);
+        Assert.Equal(InterfaceEnum.GameOver, level.Panel);
+        var (diamonds, gold) = FailPanel.Consolation(1);
+        Assert.Equal((1, 15), (diamonds, gold));
+        int goldBefore = level.Info.Gold;
+        level.Tap("ReturnButton");
+        Assert.Equal(diamonds, level.Info.Diamond);
+        Assert.Equal(goldBefore + gold, level.Info.Gold);
+        Assert.False(level.World.Prefs.HasKey(Keys.SaveInfo));
+        Assert.Equal(InterfaceEnum.None, level.Panel);
+        level.Driver.Scene(Scenes.Main);
+    }
+
+    [Fact]
+    public void A_record_game_over_doubled_by_a_video_pays_twice_and_gives_a_bronze_chest()
+    {
+        using var level = new LevelWorld(revives: 0);
+        level.In(() => level.Board.CurScenesLevel = level.Board.theme!.Level + 2);
+        level.Fell();
+        level.Wait(2);
+        var panel = level.In(() => level.Ui.GameOverPanel!.Get<FailPanel>());
+        Assert.True(panel.NewRecord.Active);
+        Assert.InRange(panel.DiamondReward, 5, 8);
+        Assert.Equal(0, panel.GoldReward % 2);
+        int goldBefore = level.Info.Gold;
+        level.Tap("GameOverPanel/Card/VideoButton");
+        level.WatchVideo();
+        Assert.Equal(panel.DiamondReward * 2, level.Info.Diamond);
+        Assert.Equal(goldBefore + panel.GoldReward * 2, level.Info.Gold);
+        Assert.Equal(2, level.Info.MaxLevel);
+        Assert.True(level.Shown(level.Ui.GetRewardBoxPanel));
+        Assert.True(level.In(() => Controller.Ins.IsShowBoxAnimation));
+        Assert.Equal(RewardBoxType.BronzeTreasureChest, level.In(() => Controller.Ins.Boxtype));
+        // The panel is gone: a second press pays nothing.
+        level.In(() => panel.GetRewardBack(false));
+        Assert.Equal(panel.DiamondReward * 2, level.Info.Diamond);
+    }
+
+    private static void Win(LevelWorld level, int unlocked)
+    {
+        level.In(() =>
+        {
+            level.Info.Unlockedlevels = unlocked;
+            var board = level.Board;
+            board.CurScenesLevel = board.theme!.Level + board.theme.MaxNum - 1;
+        });
+        level.Complete();
+        level.Wait(3);
+    }
+
+    [Fact]
+    public void A_won_theme_opens_the_next_stays_won_when_the_hero_falls_and_pays_once()
+    {
+        using var level = new LevelWorld();
+        level.World.Prefs.SetString(Keys.SaveInfo, "{}");
+        Win(level, unlocked: 1);
+        Assert.Equal(InterfaceEnum.Win, level.Panel);
+        Assert.Equal(2, level.Info.Unlockedlevels);
+        Assert.Equal(0, level.Info.MaxLevel);
+        Assert.True(level.In(() => Controller.Ins.UnlockNewThemes && Controller.Ins.IsVictory));
+        Assert.True(level.World.Prefs.HasKey(Keys.FirstWin));
+        level.Fell();
+        level.Wait(1.5);
+        Assert.False(level.Shown(level.Ui.ResurrectPanel));
+        Assert.Equal(InterfaceEnum.Win, level.Panel);
+
+        var panel = level.In(() => level.Ui.WinPanel!.Get<WinPanel>());
+        int goldBefore = level.Info.Gold;
+        level.Tap("GetRewardButton");
+        Assert.Equal(panel.DiamondReward, level.Info.Diamond);
+        Assert.Equal(goldBefore + panel.GoldReward, level.Info.Gold);
+        Assert.False(level.World.Prefs.HasKey(Keys.SaveInfo));
+        level.In(() => panel.GetReward(false));
+        Assert.Equal(panel.DiamondReward, level.Info.Diamond);
+        Assert.Equal(RewardBoxType.SilverTreasureChest, level.In(() => Controller.Ins.Boxtype));
+        Assert.True(level.Shown(level.Ui.GetRewardBoxPanel));
+    }
+
+    [Fact]
+    public void Winning_an_earlier_theme_again_opens_nothing()
+    {
+        using var level = new LevelWorld();
+        Win(level, unlocked: 5);
+        Assert.Equal(5, level.Info.Unlockedlevels);
+        Assert.False(level.In(() => Controller.Ins.UnlockNewThemes));
+    }
+
+    [Theory]
+    [InlineData(6, new[] { 12, 13, 15, 16 }, new[] { 69, 72, 75, 78 })]
+    [InlineData(1, new[] { 7, 9, 10, 12 }, new[] { 60, 63, 66, 69 })]
+    public void A_won_themes_amounts_grow_with_the_theme(int theme, int[] diamonds, int[] gold)
+    {
+        var random = new Random(3);
+        for (int n = 0; n < 40; n++)
+        {
+            var (d, g) = WinPanel.Amounts(theme, random);
+            Assert.Contains(d, diamonds);
+            Assert.Contains(g, gold);
+        }
+        Assert.Equal((3, 25), FailPanel.Consolation(7));
+    }
+}
