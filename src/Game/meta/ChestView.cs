@@ -152,8 +152,9 @@ public sealed partial class GetRewardBoxPanel
 
         var change = panel.Add(new Node("Change") { Size = new Vector2(1000, 900), Position = new Vector2(0, -320), Active = false });
         change.Add(new Node("Back") { Fill = Vector4.Zero }).Add(new Slab(Role.Panel) { Corner = 46, Depth = 18, Gloss = false });
+        // Cells of one size: the listed chests grow in from nothing, and a row by their sizes would pile them up.
         var boxs = change.Add(new Node("Boxs") { Size = new Vector2(940, 260), Position = new Vector2(0, 260) });
-        boxs.Add(new LineLayout { Spacing = 16 });
+        boxs.Add(new GridLayout { Columns = ChestKind.TraySize, Cell = new Vector2(220, 250), Spacing = 14 });
         var buttons = change.Add(new Node("Buttons") { Size = new Vector2(940, 150), Position = new Vector2(0, -250) });
         buttons.Add(new LineLayout { Spacing = 20 });
         var open = buttons.Add(Ui.Button("OpenButton", Role.Go, Phrase("OpenNow"), new Vector2(290, 140), null, 46));

@@ -157,6 +157,7 @@ public sealed partial class GetRewardBoxPanel : Component
             }
         }
 
+        Boxs.Get<GridLayout>().Columns = Math.Max(1, listed.Count);
         if (parts[3] is { } pop)
             pop.Active = false;
         Change.Position = changeHome with { X = -1200 };

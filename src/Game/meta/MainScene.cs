@@ -202,10 +202,11 @@ public static class MainScene
     private static Node BuildHero(World world, WindowManager wm)
     {
         var player = new Node("Player") { Size = new Vector2(400, 480), Position = new Vector2(0, HeroFeetY + 240) };
-        var bubble = player.Add(new Node("Bubble") { Size = new Vector2(400, 170), Position = new Vector2(130, 180), Scale = new Vector2(0.2f), Active = false });
+        // The bubble hangs to the left of where it is placed, so that it stays clear of the side buttons.
+        var bubble = player.Add(new Node("Bubble") { Size = new Vector2(380, 170), Pivot = new Vector2(0.7f, 0.5f), Position = new Vector2(130, 180), Scale = new Vector2(0.2f), Active = false });
         bubble.Add(new Slab(Role.Panel) { Corner = 50, Depth = 8, Gloss = false, Outline = 5 });
-        bubble.Add(Ui.Body("Text", "", new Vector2(360, 130), 34)).Get<Label>().Shrink = true;
-        bubble.Child(0).Position = new Vector2(0, 4);
+        bubble.Add(Ui.Body("Text", "", new Vector2(340, 130), 34)).Get<Label>().Shrink = true;
+        bubble.Child(0).Position = new Vector2(-380 * 0.2f, 4);
         var figure = player.Add(new Node("Figure") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 40f / 700), Position = new Vector2(0, -240) });
         // The button dips the figure; the pose inside keeps the figure's own size.
         var pose = figure.Add(new Node("Pose") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 40f / 700), Scale = new Vector2(0.9f) });
@@ -220,12 +221,16 @@ public static class MainScene
         return player;
     }
 
-    /// <summary>The tray at the foot of the street: the empty places, the slots over them and the arrow that folds it.</summary>
+    /// <summary>
+    /// The tray at the foot of the street, its frame <c>box</c>: the empty places (child 0), the slots over them
+    /// (child 1) and the arrow that folds them (child 2), whose children 0 and 1 carry the up and down arrows and whose
+    /// child 2 is the chest marker.
+    /// </summary>
     private static (Node Tray, Node Slots, Node Places, Node Box) BuildTray(World world, WindowManager wm)
     {
-        var tray = new Node("Tray") { Size = new Vector2(World.Width, 200), Position = new Vector2(0, -770) };
+        var box = new Node("box") { Size = new Vector2(World.Width, 200), Position = new Vector2(0, -770) };
         var row = new Vector2(4 * 190 + 3 * 14, 160);
-        var places = tray.Add(new Node("NoBoxData") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
+        var places = box.Add(new Node("NoBoxData") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
         places.Add(new LineLayout { Spacing = 14, Centred = false });
         for (int i = 0; i < ChestKind.TraySize; i++)
         {
@@ -233,21 +238,17 @@ public static class MainScene
             place.Add(new Box(Palette.Ink.WithAlpha(120)) { Corner = 30 });
             place.Add(new Label { Words = world.Locale.Phrase("ChestSlotEmpty"), Size = 34, Color = Palette.White.WithAlpha(180) });
         }
-        var slots = tray.Add(new Node("RewardBoxsobj") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
         // The slots start from the left as the places do, so slot k stands on place k.
+        var slots = box.Add(new Node("RewardBoxsobj") { Size = row, Position = new Vector2(-50, WindowManager.TrayUpY) });
         slots.Add(new LineLayout { Spacing = 14, Centred = false });
-        // The arrow is the frame's child 2: its children 0 and 1 carry the up and down arrows, its child 2 the chest marker.
-        var box = tray.Add(new Node("box") { Size = new Vector2(110, 110), Position = new Vector2(460, WindowManager.TrayUpY) });
-        box.Add(new Node("Back"));
-        box.Add(new Node("Shade"));
-        var arrow = box.Add(new Node("Arrow") { Size = new Vector2(110, 110) });
+        var arrow = box.Add(new Node("Arrow") { Size = new Vector2(110, 110), Position = new Vector2(460, WindowManager.TrayUpY) });
         arrow.Add(new Slab(Role.Menu) { Corner = 55, Depth = 8 });
         arrow.Add(new Button(wm.ShowAndHideBox));
         arrow.Add(new Node("Up")).Add(new Node("Icon") { Size = new Vector2(64, 64) }).Add(new Image("Board/Arrow/Top") { PreserveAspect = true, RaycastTarget = false });
         arrow.Add(new Node("Down")).Add(new Node("Icon") { Size = new Vector2(64, 64) }).Add(new Image("Board/Arrow/Down") { PreserveAspect = true, RaycastTarget = false });
         var marker = arrow.Add(new Node("Marker") { Size = new Vector2(70, 70), Position = new Vector2(-40, 40), Active = false });
         marker.Add(new Image("RewardBox/CloseCopper") { PreserveAspect = true, RaycastTarget = false });
-        return (tray, slots, places, box);
+        return (box, slots, places, box);
     }
 
     /// <summary>One tray slot: the chest (child 0) and its price (child 1), a button that opens it.</summary>
