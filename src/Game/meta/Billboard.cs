@@ -75,7 +75,8 @@ public sealed class Main : Component
         prompt.Get<Label>().Wrap = true;
         var mask = screen[new Node("Mask") { Fill = Vector4.Zero }];
         mask.Add(new Box(Palette.Ink.WithAlpha(170)) { Corner = 18 });
-        mask[new Node("Lock") { Size = new Vector2(150, 150), Position = new Vector2(0, 40) }].Add(new Image("Ui/Lock") { RaycastTarget = false });
+        mask[new Node("Lock") { Size = new Vector2(150, 150), Position = new Vector2(0, 40) }]
+            .Add(new Image("Ui/Lock") { RaycastTarget = false });
         mask[Ui.Title("Locked", Phrase("Locked"), new Vector2(500, 70), 48)].Position = new Vector2(0, -80);
 
         // The arrows sit on the frame's rim, clear of the menu's side buttons.
@@ -102,7 +103,8 @@ public sealed class Main : Component
         var button = new Node(name) { Size = new Vector2(90, 140) };
         var face = button[new Node("Face") { Fill = Vector4.Zero }];
         face.Add(new Slab(Role.Menu) { Corner = 40, Depth = 12 });
-        face[new Node("Arrow") { Size = new Vector2(46, 56), Position = new Vector2(0, 6) }].Add(new ArrowMark { PointsRight = pointsRight });
+        face[new Node("Arrow") { Size = new Vector2(46, 56), Position = new Vector2(0, 6) }]
+            .Add(new ArrowMark { PointsRight = pointsRight });
         button.Add(new Button(click) { Target = face });
         return button;
     }

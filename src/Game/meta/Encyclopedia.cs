@@ -272,12 +272,7 @@ public sealed class GuidePanel : Component
 
     public void Close()
     {
-        CloseButton.Kill();
-        CloseButton.Tween(() => CloseButton.Scale.Y, y => CloseButton.Scale = CloseButton.Scale with { Y = y }, 0.85f, 0.2f).OnComplete(() =>
-        {
-            CloseButton.Scale = Vector2.One;
-            WindowManager.Ins.BackToMain();
-        });
+        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.BackToMain);
     }
 }
 
@@ -301,7 +296,8 @@ public sealed class SkillGuide : Component
         entry.Add(new Box(SKColors.Transparent) { RaycastTarget = true });
         var icon = entry[new Node("Icon") { Size = new Vector2(130, 130), Position = new Vector2(0, 40) }];
         icon.Add(new Slab(Role.Skill) { Corner = 30, Depth = 9, Outline = 5 });
-        guide.Ima = icon[new Node("Ima") { Size = new Vector2(108, 108), Position = new Vector2(0, 4) }].Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        guide.Ima = icon[new Node("Ima") { Size = new Vector2(108, 108), Position = new Vector2(0, 4) }]
+            .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = entry[Ui.Text("Name", "", new Vector2(196, 76), 30, Palette.Ink, outlined: false)];
         name.Position = new Vector2(0, -72);
         name.Get<Label>().Wrap = true;
@@ -364,7 +360,8 @@ public sealed class PlantGuide : Component
         entry.Add(new Box(SKColors.Transparent) { RaycastTarget = true });
         var back = entry[new Node("Back") { Size = new Vector2(196, 196), Position = new Vector2(0, 36) }];
         back.Add(new Slab(Role.Panel) { Corner = 34, Depth = 9, Gloss = false, Outline = 5 });
-        guide.ima = entry[new Node("ima") { Size = new Vector2(180, 180), Position = new Vector2(0, 40) }].Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        guide.ima = entry[new Node("ima") { Size = new Vector2(180, 180), Position = new Vector2(0, 40) }]
+            .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var mask = entry[new Node("Mask") { Size = new Vector2(180, 180), Position = new Vector2(0, 40) }];
         guide.shape = mask.Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var padlock = mask[new Node("lockimage") { Size = new Vector2(80, 80), Position = new Vector2(62, -62) }];

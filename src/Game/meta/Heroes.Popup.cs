@@ -89,14 +89,17 @@ public sealed class RoleInformationInterface : Component
         var fill = cards[new Node("Fill") { Size = new Vector2(386, 30) }];
         fill.Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
         fill[Ui.Title("Count", "", new Vector2(300, 40), 32)].Position = new Vector2(0, 1);
-        cards[Ui.Text("Heading", Phrase("HeroCards"), new Vector2(400, 50), 34, Palette.Ink, outlined: false)].Position = new Vector2(0, 52);
+        cards[Ui.Text("Heading", Phrase("HeroCards"), new Vector2(400, 50), 34, Palette.Ink, outlined: false)]
+            .Position = new Vector2(0, 52);
 
-        card[Ui.Text("ActiveHeading", Phrase("ActiveSkills"), new Vector2(800, 56), 40, Palette.Ink, outlined: false)].Position = new Vector2(0, -40);
-        card[Ui.Text("PassiveHeading", Phrase("PassiveSkills"), new Vector2(800, 56), 40, Palette.Ink, outlined: false)].Position = new Vector2(0, -260);
+        card[Ui.Text("ActiveHeading", Phrase("ActiveSkills"), new Vector2(800, 56), 40, Palette.Ink, outlined: false)]
+            .Position = new Vector2(0, -40);
+        card[Ui.Text("PassiveHeading", Phrase("PassiveSkills"), new Vector2(800, 56), 40, Palette.Ink, outlined: false)]
+            .Position = new Vector2(0, -260);
 
         var buttons = card[new Node("Buttons") { Size = new Vector2(900, 160), Position = new Vector2(0, -575) }];
-        var use = buttons[Ui.Button("UseButton", Role.Go, Phrase("HeroUse"), new Vector2(440, 150), () => popup.UseRole(false), 60)];
-        var tryOut = buttons[Ui.Button("TryOutButton", Role.Menu, Phrase("HeroTry"), new Vector2(270, 150), popup.TryOutRole, 48)];
+        var use = buttons[Ui.Button("UseButton", Role.Go, Phrase("HeroUse"), new Vector2(440, 150), () => popup.UseRole(false))];
+        var tryOut = buttons[Ui.Button("TryOutButton", Role.Menu, Phrase("HeroTry"), new Vector2(270, 150), popup.TryOutRole)];
         tryOut.Position = new Vector2(-300, 0);
         var buy = buttons[PriceButton("BuyButton", Role.Skill, Phrase("Buy"), "Currency/Diamond", popup.BuyRole)];
         var unlock = buttons[PriceButton("UnlockButton", Role.Go, Phrase("HeroUnlock"), "TaskImage/Card", popup.UnlockRole)];
@@ -135,7 +138,8 @@ public sealed class RoleInformationInterface : Component
         var text = face.Get("Text");
         text.Size = new Vector2(230, 50);
         text.Position = new Vector2(0, 30);
-        face[new Node("Icon") { Size = new Vector2(48, 48), Position = new Vector2(-50, -22) }].Add(new Image(icon) { RaycastTarget = false });
+        face[new Node("Icon") { Size = new Vector2(48, 48), Position = new Vector2(-50, -22) }]
+            .Add(new Image(icon) { RaycastTarget = false });
         face[Ui.Title("Amount", "", new Vector2(130, 48), 40)].Position = new Vector2(30, -22);
         return button;
     }

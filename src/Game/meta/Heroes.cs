@@ -17,7 +17,9 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
     /// <summary>The colour of any other hero's name.</summary>
     public SKColor Blue { get; set; } = new(0x3d, 0x8b, 0xfd);
 
-    /// <summary>The hero standing in the main menu: its child 0 is the tip bubble, its child 1 the figure. Wired by the menu.</summary>
+    /// <summary>
+    /// A stand for the current hero's figure, when the menu wants one: its child 0 is kept, its child 1 is the figure.
+    /// </summary>
     public Node? Player { get; set; }
 
     /// <summary>The current hero's card: name, health, stars, gender and, as child 5, the passive skills.</summary>
@@ -66,25 +68,29 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         var info = root[new Node("RoleInfo") { Size = new Vector2(270, 500), Position = new Vector2(1000, 120) }];
         info.Add(new Slab(Thornswipe.Role.Panel) { Depth = 12, Corner = 30, Gloss = false });
         info[Ui.Title("Name", "", new Vector2(240, 70), 52)].Position = new Vector2(0, 200);
-        info[Ui.Text("Hp", Phrase("HeroHp"), new Vector2(90, 50), 36, Palette.Ink, outlined: false)].Position = new Vector2(-80, 130);
+        info[Ui.Text("Hp", Phrase("HeroHp"), new Vector2(90, 50), 36, Palette.Ink, outlined: false)]
+            .Position = new Vector2(-80, 130);
         var pips = info[new Node("HPGroup") { Size = new Vector2(150, 60), Position = new Vector2(45, 130) }];
         pips.Add(new GridLayout { Columns = 4, Cell = new Vector2(32, 24), Spacing = 4 });
         for (int i = 0; i < 8; i++)
-            pips[new Node("Hp" + i) { Size = new Vector2(32, 24) }].Add(new Slab(Thornswipe.Role.Go) { Corner = 8, Depth = 5, Outline = 4 });
+            pips[new Node("Hp" + i) { Size = new Vector2(32, 24) }]
+                .Add(new Slab(Thornswipe.Role.Go) { Corner = 8, Depth = 5, Outline = 4 });
         var stars = info[new Node("StarGroup") { Size = new Vector2(240, 50), Position = new Vector2(0, 60) }];
         stars.Add(new LineLayout { Spacing = 2 });
         for (int i = 0; i < 5; i++)
             stars[new Node("Star" + i) { Size = new Vector2(46, 46) }].Add(new Image("Ui/Star/On") { RaycastTarget = false });
         var gender = info[new Node("genderImage") { Size = new Vector2(64, 64), Position = new Vector2(0, -10) }];
         var passive = info[new Node("PassiveSkills") { Size = new Vector2(250, 200), Position = new Vector2(0, -150) }];
-        passive[Ui.Text("Heading", Phrase("PassiveSkills"), new Vector2(240, 50), 32, Palette.Ink, outlined: false)].Position = new Vector2(0, 70);
+        passive[Ui.Text("Heading", Phrase("PassiveSkills"), new Vector2(240, 50), 32, Palette.Ink, outlined: false)]
+            .Position = new Vector2(0, 70);
         var icons = passive[new Node("Icons") { Size = new Vector2(250, 100), Position = new Vector2(0, -10) }];
         icons.Add(new LineLayout { Spacing = 6 });
         for (int i = 0; i < 3; i++)
         {
             var slot = icons[new Node("Passive" + i) { Size = new Vector2(76, 76) }];
             slot.Add(new Slab(Thornswipe.Role.Skill) { Corner = 20, Depth = 6, Outline = 4 });
-            slot[new Node("Picture") { Size = new Vector2(62, 62), Position = new Vector2(0, 3) }].Add(new Image { PreserveAspect = true, RaycastTarget = false });
+            slot[new Node("Picture") { Size = new Vector2(62, 62), Position = new Vector2(0, 3) }]
+                .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         }
 
         var weapons = root[new Node("WeaponGroup") { Size = new Vector2(130, 600), Position = new Vector2(-1000, 120) }];
@@ -102,7 +108,13 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         list.Add(new Box(SKColors.Transparent) { RaycastTarget = true });
         var content = list[new Node("RoleContent") { Size = new Vector2(1010, 650) }];
         content.Add(new ScrollContent());
-        content.Add(new GridLayout { Columns = 4, Cell = new Vector2(240, 330), Spacing = 10, Padding = new Vector4(0, 10, 0, 14) });
+        content.Add(new GridLayout
+        {
+            Columns = 4,
+            Cell = new Vector2(240, 330),
+            Spacing = 10,
+            Padding = new Vector4(0, 10, 0, 14)
+        });
         list.Add(new ScrollView());
         for (int i = 0; i < heroes; i++)
             panel.entries.Add(content[Role.Build("Role" + i)].Get<Role>());
@@ -227,14 +239,18 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
             var veil = entry[new Node("Notunlock") { Size = new Vector2(196, 196), Position = new Vector2(0, 52) }];
             veil.Add(new Box(Palette.Ink.WithAlpha(120)) { Corner = 34 });
             entry[Ui.Title("Name", "", new Vector2(226, 52), 40)].Position = new Vector2(0, -76);
-            entry[new Node("Lock") { Size = new Vector2(72, 72), Position = new Vector2(78, 130) }].Add(new Image("Ui/Lock") { RaycastTarget = false });
+            entry[new Node("Lock") { Size = new Vector2(72, 72), Position = new Vector2(78, 130) }]
+                .Add(new Image("Ui/Lock") { RaycastTarget = false });
             var price = entry[new Node("Price") { Size = new Vector2(200, 44), Position = new Vector2(0, -118) }];
             price[Ui.Title("Amount", "", new Vector2(130, 42), 34)].Position = new Vector2(24, 0);
-            price[new Node("Icon") { Size = new Vector2(44, 44), Position = new Vector2(-60, 0) }].Add(new Image("Currency/Diamond") { RaycastTarget = false });
+            price[new Node("Icon") { Size = new Vector2(44, 44), Position = new Vector2(-60, 0) }]
+                .Add(new Image("Currency/Diamond") { RaycastTarget = false });
             var cards = entry[new Node("Debris") { Size = new Vector2(200, 36), Position = new Vector2(0, -156) }];
             cards.Add(new Image("Ui/Bar/Back") { Type = ImageType.Sliced, RaycastTarget = false });
-            cards[new Node("Fill") { Size = new Vector2(188, 24) }].Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
-            cards[new Node("Card") { Size = new Vector2(40, 40), Position = new Vector2(-100, 0) }].Add(new Image("TaskImage/Card") { RaycastTarget = false });
+            cards[new Node("Fill") { Size = new Vector2(188, 24) }]
+                .Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
+            cards[new Node("Card") { Size = new Vector2(40, 40), Position = new Vector2(-100, 0) }]
+                .Add(new Image("TaskImage/Card") { RaycastTarget = false });
             cards[Ui.Title("Count", "", new Vector2(150, 34), 28)].Position = new Vector2(6, 0);
             var dot = entry[new Node("Dot") { Size = new Vector2(44, 44), Position = new Vector2(-84, 140), Active = false }];
             dot.Add(new Slab(Thornswipe.Role.Danger) { Corner = 22, Depth = 5, Outline = 4 });
@@ -324,7 +340,10 @@ public sealed class GenderMark : Drawable
         var canvas = painter.Canvas;
         float r = area.Width * 0.24f;
         var colour = Girl ? new SKColor(0xff, 0x5a, 0x8a) : new SKColor(0x3d, 0x8b, 0xfd);
-        var centre = Girl ? new SKPoint(area.MidX, area.MidY - r * 0.6f) : new SKPoint(area.MidX - r * 0.45f, area.MidY + r * 0.45f);
+        // The ring sits low for the cross below it, high and left for the arrow up to the right.
+        var centre = Girl
+            ? new SKPoint(area.MidX, area.MidY - r * 0.6f)
+            : new SKPoint(area.MidX - r * 0.45f, area.MidY + r * 0.45f);
         using var builder = new SKPathBuilder();
         builder.AddCircle(centre.X, centre.Y, r);
         if (Girl)

@@ -50,7 +50,7 @@ public sealed class Set : Component
 
     private bool folding;
 
-    /// <summary>The panel, hidden, as the menu's <c>SettingPanel</c>; its close and rate buttons are the menu's toggles.</summary>
+    /// <summary>The panel, hidden, as the menu's <c>SettingPanel</c>; its close and rate buttons are the menu's.</summary>
     public static Node Build(World world, WindowManager wm)
     {
         var root = Build(world, wm.ShowSettingPanel, wm.ShowEvaluatePanel);
@@ -73,19 +73,28 @@ public sealed class Set : Component
         var shake = card[Choice("Vibration", Phrase("Vibration"), Phrase("On"), Phrase("Off"), set.OpenShake, set.CloseShake)];
         shake.Position = new Vector2(0, 80);
         if (rate is not null)
-            card[Ui.Button("RateButton", Role.Menu, Phrase("Rate"), new Vector2(500, 130), rate, 50)].Position = new Vector2(0, -300);
+            card[Ui.Button("RateButton", Role.Menu, Phrase("Rate"), new Vector2(500, 130), rate, 50)]
+                .Position = new Vector2(0, -300);
         card[Ui.Text("Version", "", new Vector2(800, 60), 36, Palette.Ink, outlined: false)].Position = new Vector2(0, -480);
 
         // The language row comes last, so that its open list lies over the rows below it.
         var language = card[new Node("Language") { Size = new Vector2(800, 130), Position = new Vector2(0, -90) }];
-        language[Ui.Text("Label", Phrase("Language"), new Vector2(300, 100), 48, Palette.Ink, outlined: false)].Position = new Vector2(-250, 0);
+        language[Ui.Text("Label", Phrase("Language"), new Vector2(300, 100), 48, Palette.Ink, outlined: false)]
+            .Position = new Vector2(-250, 0);
         var drop = language[Ui.Button("LanguageButton", Role.Skill, "", new Vector2(440, 120), set.ShowLanguageWindow, 44)];
         drop.Position = new Vector2(170, 0);
         var dropText = drop.Get("Face/Text");
         dropText.Size = new Vector2(320, 80);
         dropText.Position = new Vector2(-30, 6);
-        var arrow = drop.Get("Face")[new Node("LanguageImage") { Size = new Vector2(44, 44), Position = new Vector2(170, 6) }].Add(new ArrowMark { Vertical = true });
-        var list = language[new Node("LanguageWindow") { Size = new Vector2(440, 420), Pivot = new Vector2(0.5f, 1), Position = new Vector2(170, -70), Active = false }];
+        var arrow = drop.Get("Face")[new Node("LanguageImage") { Size = new Vector2(44, 44), Position = new Vector2(170, 6) }]
+            .Add(new ArrowMark { Vertical = true });
+        var list = language[new Node("LanguageWindow")
+        {
+            Size = new Vector2(440, 420),
+            Pivot = new Vector2(0.5f, 1),
+            Position = new Vector2(170, -70),
+            Active = false
+        }];
         list.Add(new Slab(Role.Panel) { Corner = 30, Depth = 10, Gloss = false });
         list.Add(new LineLayout { Vertical = true, Spacing = 10 });
         var chj = list[LanguageChoice("CHJButton", "简体中文", set.SetCh_J)];
@@ -124,7 +133,12 @@ public sealed class Set : Component
         no.Position = new Vector2(290, 0);
         foreach (var button in new[] { yes, no })
         {
-            var tick = button.Get("Face")[new Node("Tick") { Size = new Vector2(64, 64), Position = new Vector2(90, 46), Active = false }];
+            var tick = button.Get("Face")[new Node("Tick")
+            {
+                Size = new Vector2(64, 64),
+                Position = new Vector2(90, 46),
+                Active = false
+            }];
             tick.Add(new Image("Ui/Tick") { RaycastTarget = false });
             // The check mark is the face's first child, under the label.
             tick.SetAsFirstSibling();
@@ -137,7 +151,12 @@ public sealed class Set : Component
         var button = Ui.Button(name, Role.Panel, label, new Vector2(400, 120), choose, 46);
         button.Get("Face/Text").Get<Label>().Outline = null;
         button.Get("Face/Text").Get<Label>().Color = Palette.Ink;
-        var tick = button.Get("Face")[new Node("Tick") { Size = new Vector2(60, 60), Position = new Vector2(160, 6), Active = false }];
+        var tick = button.Get("Face")[new Node("Tick")
+        {
+            Size = new Vector2(60, 60),
+            Position = new Vector2(160, 6),
+            Active = false
+        }];
         tick.Add(new Image("Ui/Tick") { RaycastTarget = false });
         tick.SetAsFirstSibling();
         return button;
@@ -236,7 +255,7 @@ public sealed class Set : Component
         }
         LanguageWindow.Active = true;
         LanguageWindow.Scale = new Vector2(1, 0);
-        LanguageWindow.Tween(() => LanguageWindow.Scale.Y, y => LanguageWindow.Scale = LanguageWindow.Scale with { Y = y }, 1, 0.1f);
+        LanguageWindow.ScaleYTo(1, 0.1f);
         LanguageImage.PointsRight = false;
     }
 
@@ -246,7 +265,7 @@ public sealed class Set : Component
             return;
         folding = true;
         LanguageWindow.Kill();
-        LanguageWindow.Tween(() => LanguageWindow.Scale.Y, y => LanguageWindow.Scale = LanguageWindow.Scale with { Y = y }, 0, 0.1f).OnComplete(() =>
+        LanguageWindow.ScaleYTo(0, 0.1f).OnComplete(() =>
         {
             folding = false;
             LanguageWindow.Scale = Vector2.One;
@@ -273,7 +292,8 @@ public sealed class Set : Component
             world.Locale.SetLanguage(chosen);
             return;
         }
-        system ??= new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v));
+        system ??= new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(v => !string.IsNullOrEmpty(v));
         world.Locale.SetLanguage(FromSystem(system));
     }
 
@@ -284,7 +304,8 @@ public sealed class Set : Component
         if (name != "zh" && !name.StartsWith("zh-", StringComparison.Ordinal))
             return Language.English;
         string[] traditional = ["zh-hant", "zh-tw", "zh-hk", "zh-mo"];
-        return traditional.Any(t => name.StartsWith(t, StringComparison.Ordinal)) ? Language.ChineseTraditional : Language.ChineseSimplified;
+        return traditional.Any(t => name.StartsWith(t, StringComparison.Ordinal))
+            ? Language.ChineseTraditional : Language.ChineseSimplified;
     }
 }
 

@@ -68,8 +68,12 @@ public sealed class SignInPanel : Component
         var grid = card[new Node("Rewards") { Size = new Vector2(900, 640), Position = new Vector2(0, 195) }];
         grid.Add(new GridLayout { Columns = 3, Cell = new Vector2(280, 300), Spacing = 20 });
         for (int day = 1; day < Days; day++)
-            panel.Rewards.Add(grid[Slot(Phrase("SignInDay").Format(day), new Vector2(280, 300), GoldImage, Phrase("AmountGold").Format(Gold[day - 1]))]);
-        var last = card[Slot(Phrase("SignInDay").Format(Days), new Vector2(880, 250), "RewardBox/CloseGold", Phrase("ChestName_GoldTreasureChest"))];
+        {
+            var amount = Phrase("AmountGold").Format(Gold[day - 1]);
+            panel.Rewards.Add(grid[Slot(Phrase("SignInDay").Format(day), new Vector2(280, 300), GoldImage, amount)]);
+        }
+        var last = card[Slot(Phrase("SignInDay").Format(Days), new Vector2(880, 250), "RewardBox/CloseGold",
+            Phrase("ChestName_GoldTreasureChest"))];
         last.Position = new Vector2(0, -300);
         last.Get("Picture").Position = new Vector2(-200, -10);
         last.Get("Picture").Size = new Vector2(190, 190);
@@ -78,9 +82,10 @@ public sealed class SignInPanel : Component
         panel.Rewards.Add(last);
 
         var buttons = card[new Node("Buttons") { Size = new Vector2(900, 150), Position = new Vector2(0, -560) }];
-        var receive = buttons[Ui.Button("ReviceButton", Role.Go, Phrase("Collect"), new Vector2(400, 140), () => panel.OnSignClick(false), 56)];
+        var buttonSize = new Vector2(400, 140);
+        var receive = buttons[Ui.Button("ReviceButton", Role.Go, Phrase("Collect"), buttonSize, () => panel.OnSignClick(false))];
         receive.Position = new Vector2(-215, 0);
-        var twice = buttons[Ui.Button("DoubleButton", Role.Menu, Phrase("DoubleReward"), new Vector2(400, 140), () => panel.OnSignClick(true), 52)];
+        var twice = buttons[Ui.Button("DoubleButton", Role.Menu, Phrase("DoubleReward"), buttonSize, () => panel.OnSignClick(true))];
         twice.Position = new Vector2(215, 0);
 
         var day2 = panel.Rewards[1];
@@ -105,7 +110,8 @@ public sealed class SignInPanel : Component
         slot.Add(new Slab(Role.Skill) { Corner = 30, Depth = 12 });
         slot[new Node("Highlight") { Size = size + new Vector2(20, 20), Active = false }].Add(new Glow());
         slot[Ui.Title("Label", day, new Vector2(size.X - 30, 56), 44)].Position = new Vector2(0, size.Y / 2 - 44);
-        slot[new Node("Picture") { Size = new Vector2(140, 140), Position = new Vector2(0, -5) }].Add(new Image(picture) { PreserveAspect = true, RaycastTarget = false });
+        slot[new Node("Picture") { Size = new Vector2(140, 140), Position = new Vector2(0, -5) }]
+            .Add(new Image(picture) { PreserveAspect = true, RaycastTarget = false });
         slot[Ui.Title("Amount", amount, new Vector2(size.X - 30, 56), 40)].Position = new Vector2(0, -size.Y / 2 + 50);
         var mark = slot[new Node("Claimed") { Size = size, Active = false }];
         mark.Add(new Box(Palette.Ink.WithAlpha(140)) { Corner = 30 });
@@ -252,7 +258,8 @@ public sealed class SignInPanel : Component
     private void GiveHero()
     {
         var hero = Controller.Ins.Data.personal[GiftHero - 1];
-        LocalStorage.Ins.userinfo.RoleStorageInfo[hero.EnName] = new RoleInfo { Name = hero.EnName, IsHave = true, Debris = 0, IsTried = false };
+        var gift = new RoleInfo { Name = hero.EnName, IsHave = true, Debris = 0, IsTried = false };
+        LocalStorage.Ins.userinfo.RoleStorageInfo[hero.EnName] = gift;
         LocalStorage.Ins.SaveUserInfo();
         World.Prefs.SetInt(Keys.FirstSignIn, 1);
         Controller.Ins.DoTheTask(GiftHeroTask, 1);
@@ -282,12 +289,7 @@ public sealed class SignInPanel : Component
 
     public void Close()
     {
-        CloseButton.Kill();
-        CloseButton.Tween(() => CloseButton.Scale.Y, y => CloseButton.Scale = CloseButton.Scale with { Y = y }, 0.85f, 0.2f).OnComplete(() =>
-        {
-            CloseButton.Scale = Vector2.One;
-            WindowManager.Ins.BackToMain();
-        });
+        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.BackToMain);
     }
 }
 
@@ -313,7 +315,8 @@ public sealed class Glow : Drawable
 /// <summary>A string of little bulbs; two strings that light every other bulb blink as a marquee.</summary>
 public sealed class BulbRow : Drawable
 {
-    private static readonly SKColor[] Colours = [new(0xff, 0x5a, 0x5f), new(0xff, 0xd2, 0x3f), new(0x3d, 0xdc, 0x5f), new(0x3d, 0x8b, 0xfd)];
+    private static readonly SKColor[] Colours = [new(0xff, 0x5a, 0x5f), new(0xff, 0xd2, 0x3f), new(0x3d, 0xdc, 0x5f),
+        new(0x3d, 0x8b, 0xfd)];
 
     public BulbRow() => RaycastTarget = false;
 

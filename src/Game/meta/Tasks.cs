@@ -85,9 +85,11 @@ public sealed class TaskPanel : Component
     {
         var page = new Node(name) { Size = new Vector2(900, 1080), Position = new Vector2(0, -110) };
         page.Add(new Image("Ui/Panel/Well") { Type = ImageType.Sliced, RaycastTarget = false });
-        page[Ui.ScrollList("List", new Vector2(880, 1060), 14)].Get("Content").Get<LineLayout>().Padding = new Vector4(0, 14, 0, 14);
+        page[Ui.ScrollList("List", new Vector2(880, 1060), 14)].Get("Content").Get<LineLayout>()
+            .Padding = new Vector4(0, 14, 0, 14);
         var done = page[new Node("AllDone") { Size = new Vector2(760, 420), Active = false }];
-        done[new Node("Tick") { Size = new Vector2(200, 200), Position = new Vector2(0, 90) }].Add(new Image("Ui/Tick") { RaycastTarget = false });
+        done[new Node("Tick") { Size = new Vector2(200, 200), Position = new Vector2(0, 90) }]
+            .Add(new Image("Ui/Tick") { RaycastTarget = false });
         done[Ui.Body("Text", allDone, new Vector2(720, 160), 44)].Position = new Vector2(0, -100);
         return page;
     }
@@ -135,7 +137,8 @@ public sealed class TaskPanel : Component
             pool.CollectObject(parent.Child(i));
         foreach (var task in daily ? DailyTaskDic : AchievementDic)
         {
-            var row = pool.CreateObject(daily ? TaskKey : AchievementKey, daily ? TaskObj : AchievementObj, parent, CoordinateSys.Local);
+            var row = pool.CreateObject(daily ? TaskKey : AchievementKey, daily ? TaskObj : AchievementObj, parent,
+                CoordinateSys.Local);
             row.Scale = Vector2.One;
             row.SetAsLastSibling();
             if (daily)
@@ -182,12 +185,7 @@ public sealed class TaskPanel : Component
 
     public void Close()
     {
-        CloseButton.Kill();
-        CloseButton.Tween(() => CloseButton.Scale.X, x => CloseButton.Scale = CloseButton.Scale with { X = x }, 0.85f, 0.2f).OnComplete(() =>
-        {
-            CloseButton.Scale = Vector2.One;
-            WindowManager.Ins.BackToMain();
-        });
+        PanelMotion.Squeeze(CloseButton, across: true, WindowManager.Ins.BackToMain);
     }
 
     // ---- what both kinds of row share ----
@@ -215,7 +213,10 @@ public sealed class TaskPanel : Component
             return;
         progress.Get = true;
         bool gold = task.RewardType == Task.GoldReward;
-        WindowManager.Ins.FlyIn(gold ? UICurrencyCollect.Coins : UICurrencyCollect.Diamonds, gold ? task.RewardNum : 0, gold ? 0 : task.RewardNum);
+        if (gold)
+            WindowManager.Ins.FlyIn(UICurrencyCollect.Coins, task.RewardNum, 0);
+        else
+            WindowManager.Ins.FlyIn(UICurrencyCollect.Diamonds, 0, task.RewardNum);
         var panel = row.FindInParents<TaskPanel>();
         row.ScaleTo(0, 0.5f).SetEase(Ease.InOutBack).OnComplete(() =>
         {
@@ -237,7 +238,8 @@ public sealed class TaskPanel : Component
         Words Phrase(string key) => world.Locale.Phrase(key);
         var row = new Node(name) { Size = new Vector2(850, 170) };
         row.Add(new Slab(Role.Panel) { Corner = 30, Depth = 10, Gloss = false, Outline = 5 });
-        row[new Node("TaskImage") { Size = new Vector2(110, 110), Position = new Vector2(-355, 5) }].Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        row[new Node("TaskImage") { Size = new Vector2(110, 110), Position = new Vector2(-355, 5) }]
+            .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var target = row[Ui.Text("Target", "", new Vector2(370, withProgress ? 80 : 130), 36, Palette.Ink, outlined: false)];
         target.Get<Label>().Wrap = true;
         target.Get<Label>().Align = TextAlign.Left;
@@ -246,13 +248,17 @@ public sealed class TaskPanel : Component
         {
             var bar = row[new Node("Bar") { Size = new Vector2(370, 38), Position = new Vector2(-105, -42) }];
             bar.Add(new Image("Ui/Bar/Back") { Type = ImageType.Sliced, RaycastTarget = false });
-            bar[new Node("FinshImage") { Size = new Vector2(356, 26) }].Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
+            bar[new Node("FinshImage") { Size = new Vector2(356, 26) }]
+                .Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
             bar[Ui.Title("FinshNum", "", new Vector2(300, 34), 28)].Position = new Vector2(0, 1);
         }
-        row[new Node("RewardImage") { Size = new Vector2(56, 56), Position = new Vector2(115, 5) }].Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        row[new Node("RewardImage") { Size = new Vector2(56, 56), Position = new Vector2(115, 5) }]
+            .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         row[Ui.Title("RewardNum", "", new Vector2(100, 56), 38)].Position = new Vector2(192, 5);
-        row[Ui.Button("FinishButton", Role.Go, Phrase("Collect"), new Vector2(170, 110), claim, 36)].Position = new Vector2(326, 5);
-        row[Ui.Button("UnFinishButton", Role.Disabled, Phrase("TaskNotDone"), new Vector2(170, 110), notDone, 32)].Position = new Vector2(326, 5);
+        row[Ui.Button("FinishButton", Role.Go, Phrase("Collect"), new Vector2(170, 110), claim, 36)]
+            .Position = new Vector2(326, 5);
+        row[Ui.Button("UnFinishButton", Role.Disabled, Phrase("TaskNotDone"), new Vector2(170, 110), notDone, 32)]
+            .Position = new Vector2(326, 5);
         return row;
     }
 }

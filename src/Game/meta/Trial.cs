@@ -104,7 +104,13 @@ public sealed class TryTheHeroPanel : Component
         Girl.Active = !Boy.Active;
         if (Shadow.Children.Count > 0)
             Shadow.Child(0).Destroy();
-        var figure = new Node("Figure") { Size = new Vector2(500, 700), Pivot = new Vector2(0.5f, 0), Position = ModelPlace, Scale = new Vector2(FigureScale) };
+        var figure = new Node("Figure")
+        {
+            Size = new Vector2(500, 700),
+            Pivot = new Vector2(0.5f, 0),
+            Position = ModelPlace,
+            Scale = new Vector2(FigureScale)
+        };
         figure.Add(new Image(RolePanel.HeroModels + hero.EnName) { RaycastTarget = false });
         Shadow.Add(figure);
         figure.SiblingIndex = 0;
@@ -147,8 +153,8 @@ public sealed class TryTheHeroPanel : Component
         Trialbutton.Active = Closebutton.Active = false;
         Bg.Scale = new Vector2(0.01f, 0.01f);
         var unfold = Bg.Sequence();
-        unfold.Append(Bg.Tween(() => Bg.Scale.Y, y => Bg.Scale = Bg.Scale with { Y = y }, 1, 0.3f));
-        unfold.Append(Bg.Tween(() => Bg.Scale.X, x => Bg.Scale = Bg.Scale with { X = x }, 1, 0.4f));
+        unfold.Append(Bg.ScaleYTo(1, 0.3f));
+        unfold.Append(Bg.ScaleXTo(1, 0.4f));
         unfold.AppendCallback(() =>
         {
             figure.FadeTo(1, 0.5f);
@@ -187,8 +193,8 @@ public sealed class TryTheHeroPanel : Component
         closing = true;
         Trialbutton.Active = Closebutton.Active = false;
         var fold = Bg.Sequence();
-        fold.Append(Bg.Tween(() => Bg.Scale.Y, y => Bg.Scale = Bg.Scale with { Y = y }, 0.01f, 0.2f));
-        fold.Append(Bg.Tween(() => Bg.Scale.X, x => Bg.Scale = Bg.Scale with { X = x }, 0.01f, 0.1f));
+        fold.Append(Bg.ScaleYTo(0.01f, 0.2f));
+        fold.Append(Bg.ScaleXTo(0.01f, 0.1f));
         fold.AppendCallback(() =>
         {
             Node.Active = false;

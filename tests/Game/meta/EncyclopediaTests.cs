@@ -22,7 +22,8 @@ public class EncyclopediaTests
 
         public GuidePanel Panel => Menu.In(() => Root.Get<GuidePanel>());
 
-        public PlantGuide Plant(int id) => Menu.In(() => Panel.PlantPanrent.Children.Select(c => c.Get<PlantGuide>()).First(p => p.This!.id == id));
+        public PlantGuide Plant(int id) =>
+            Menu.In(() => Panel.PlantPanrent.Children.Select(c => c.Get<PlantGuide>()).First(p => p.This!.id == id));
 
         public void Dispose() => Menu.Dispose();
     }

@@ -109,7 +109,8 @@ public class HeroesTests
 
         screen.Open("Jack");
         var detail = screen.Detail;
-        Assert.Equal([false, false, true, false], new[] { detail.TryOutButton, detail.BuyButton, detail.UnlockButton, detail.UseButton }.Select(b => b.Active));
+        Assert.Equal([false, false, true, false],
+            new[] { detail.TryOutButton, detail.BuyButton, detail.UnlockButton, detail.UseButton }.Select(b => b.Active));
         menu.Tap(detail.UnlockButton);
         Assert.True(menu.State("Jack").IsHave);
         Assert.Equal(24, menu.State("Jack").Debris);

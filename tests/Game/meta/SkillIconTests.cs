@@ -59,7 +59,8 @@ public class SkillIconTests
     public void The_floating_seeds_image_name_shows_its_own_icon()
     {
         using var menu = new MenuWorld();
-        Assert.Equal("GameSkill/Icon/SeedsFloat", menu.In(() => Weapon.IconOf(new Thornswipe.Skills { Image = Weapon.FloatingSeedsImage })));
+        Assert.Equal("GameSkill/Icon/SeedsFloat",
+            menu.In(() => Weapon.IconOf(new Thornswipe.Skills { Image = Weapon.FloatingSeedsImage })));
     }
 
     [Fact]

@@ -23,11 +23,14 @@ public class TasksTests
 
         public TaskPanel Panel => Menu.In(() => Root.Get<TaskPanel>());
 
-        public List<Node> Rows(bool daily = true) => Menu.In(() => (daily ? Panel.TaskParent : Panel.AchievementParent).Children.Where(row => row.Active).ToList());
+        public List<Node> Rows(bool daily = true) =>
+            Menu.In(() => (daily ? Panel.TaskParent : Panel.AchievementParent).Children.Where(row => row.Active).ToList());
 
-        public List<int> Ids(bool daily = true) => [.. Rows(daily).Select(row => daily ? row.Get<DailyTaskItem>().task!.id : row.Get<AchievementItem>().Achievement!.id)];
+        public List<int> Ids(bool daily = true) => [.. Rows(daily).Select(Id)];
 
-        public Node Row(int id) => Rows().Concat(Rows(daily: false)).First(row => (row.Find<DailyTaskItem>()?.task ?? row.Find<AchievementItem>()!.Achievement)!.id == id);
+        private static int Id(Node row) => (row.Find<DailyTaskItem>()?.task ?? row.Find<AchievementItem>()!.Achievement)!.id;
+
+        public Node Row(int id) => Rows().Concat(Rows(daily: false)).First(row => Id(row) == id);
 
         public void Dispose() => Menu.Dispose();
     }
