@@ -23,7 +23,7 @@ public sealed partial class SkillItem_A
             // The tutorial lets a skill be armed only at the step that teaches it.
             if (Board.guideStep != GuideStep.step_13_1)
                 return;
-            bar.OnArming(this);
+            Board.Guide_useSkill_SetHandPos();
         }
         bar.isUsingSkill = true;
         Normalobj.Active = false;
@@ -90,7 +90,7 @@ public sealed partial class SkillItem_A
     {
         var bar = Bar;
         if (Controller.Ins.isGuide && Board.guideStep == GuideStep.step_13_1)
-            bar.OnDisarming(this);
+            Board.Guide_disSkill_SetHandPos();
         bar.isUsingSkill = false;
         action?.Invoke();
         Normalobj.Active = true;

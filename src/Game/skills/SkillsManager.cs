@@ -50,15 +50,6 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
 
     private static GameManager Board => GameManager.Ins;
 
-    /// <summary>A skill is armed or put away at the tutorial's skill step: the tutorial moves its pointing hand.</summary>
-    public event Action<SkillItem_A>? Arming;
-
-    public event Action<SkillItem_A>? Disarming;
-
-    internal void OnArming(SkillItem_A button) => Arming?.Invoke(button);
-
-    internal void OnDisarming(SkillItem_A button) => Disarming?.Invoke(button);
-
     // ---- building ----
 
     public void CreateAllSkills() => CreateAllSkills(Board.GamePersonal ?? throw new InvalidOperationException("The level has no hero."));

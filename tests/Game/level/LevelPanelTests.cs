@@ -125,6 +125,68 @@ public class LevelPanelTests
         Assert.False(level.Shown(level.Ui.NextLevelPanel));
     }
 
+    [Fact]
+    public void A_level_completed_behind_the_revive_offer_opens_once_the_hero_is_back_and_never_after_a_game_over()
+    {
+        using var level = new LevelWorld(diamonds: ResurrectPanel.ReviveCost);
+        level.Fell();
+        level.Wait(1);
+        level.Complete();
+        level.Wait(0.5);
+        Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+        Assert.False(level.Shown(level.Ui.NextLevelPanel));
+        level.Tap("ResurrectButton");
+        level.Wait(1.5);
+        Assert.Equal(InterfaceEnum.NextLevel, level.Panel);
+        Assert.True(level.Shown(level.Ui.NextLevelPanel));
+
+        using var fallen = new LevelWorld();
+        fallen.Fell();
+        fallen.Wait(1);
+        fallen.Complete();
+        fallen.Wait(5.5);
+        fallen.Tap("ThankButton");
+        fallen.Wait(1);
+        Assert.Equal(InterfaceEnum.GameOver, fallen.Panel);
+        Assert.False(fallen.Shown(fallen.Ui.NextLevelPanel));
+    }
+
+    [Fact]
+    public void A_theme_won_behind_the_revive_offer_takes_its_place()
+    {
+        using var level = new LevelWorld();
+        level.Fell();
+        level.Wait(1);
+        Win(level, unlocked: 1);
+        Assert.Equal(InterfaceEnum.Win, level.Panel);
+        Assert.False(level.Shown(level.Ui.ResurrectPanel));
+        Assert.True(level.Shown(level.Ui.WinPanel));
+    }
+
+    [Fact]
+    public void The_tutorials_win_stores_no_record_marks_the_new_player_and_leaves_won()
+    {
+        using var level = new LevelWorld();
+        level.In(() =>
+        {
+            Controller.Ins.isGuide = true;
+            level.Info.Unlockedlevels = 0;
+            level.World.Prefs.SetString(Keys.GuideCurLevelInitInfo, "{}");
+            level.Board.CurScenesLevel = 5;
+            level.Ui.WinPanel!.Active = true;
+        });
+        level.Wait(1.5);
+        var panel = level.In(() => level.Ui.WinPanel!.Get<WinPanel>());
+        Assert.False(panel.NewRecord.Active);
+        Assert.Equal(0, level.Info.MaxLevel);
+        Assert.Equal(1, level.Info.Unlockedlevels);
+        level.Tap("GetRewardButton");
+        Assert.Equal(1, level.World.Prefs.GetInt(Keys.NewUser));
+        Assert.False(level.World.Prefs.HasKey(Keys.GuideCurLevelInitInfo));
+        Assert.False(level.Shown(level.Ui.GetRewardBoxPanel));
+        level.Driver.Scene(Scenes.Map);
+    }
+
     // ---- the revive offer ----
 
     [Fact]
