@@ -54,44 +54,45 @@ public class TrialTests
         menu.WatchVideo();
         Assert.True(menu.State("Kenji").IsTried);
         Assert.True(menu.Stored.RoleStorageInfo["Kenji"].IsTried);
-        Assert.True(menu.In(() => Controller.Ins.isTryUse));
         Assert.Same(tom, menu.In(() => Controller.Ins.LastRole));
         menu.Run(0.5f);
         Assert.False(offer.Active);
+        Assert.Same(menu.Hero("Kenji"), menu.Windows.CurrentRole);
+        Assert.False(menu.In(() => Controller.Ins.isTryUse));
     }
 
     [Fact]
-    public void Two_trials_from_the_pop_up_keep_the_first_hero_to_come_back_and_make_the_second_current()
+    public void Two_trials_from_the_hero_screen_keep_the_first_hero_to_come_back_and_lend_the_second()
     {
         using var menu = new MenuWorld();
-        menu.Panel<RolePanel>(RolePanel.Build);
-        var popup = menu.Panel<RoleInformationInterface>(RoleInformationInterface.Build);
-        var detail = menu.In(() => popup.Get<RoleInformationInterface>());
         var tom = menu.Hero("Tom");
-        foreach (string name in new[] { "Lily", "Zoe" })
+        menu.In(() => menu.Windows.ClickOpenPlayers());
+        menu.Run(0.6f);
+        var panel = menu.In(() => RolePanel.Ins);
+        var detail = menu.In(() => menu.World.Scene!.FindInChildren<RoleInformationInterface>(inactiveToo: true)!);
+        foreach (string name in new[] { "Lily", "Mei" })
         {
-            menu.In(() =>
-            {
-                menu.Windows.Refresh(menu.Data.personal);
-                popup.Active = true;
-                detail.SetData(menu.Hero(name));
-                detail.TryOutRole();
-            });
-            menu.WatchVideo();
-            Assert.True(popup.Active);
-            // The controller hands the lent hero over on its next frame, as the pop-up's own use.
-            menu.In(() =>
-            {
-                Controller.Ins.isTryUse = false;
-                detail.UseRole(true);
-            });
+            menu.Tap(menu.In(() => panel.storePersonal.First(entry => entry.Goods!.EnName == name).Node));
             menu.Run(0.5f);
+            Assert.Same(menu.Hero(name), detail.CheckedRole);
+            menu.Tap(detail.TryOutButton);
+            menu.WatchVideo();
+            // The controller hands the lent hero over, which closes the pop-up.
+            menu.Run(0.5f);
+            Assert.False(detail.Node.Active);
+            Assert.Same(menu.Hero(name), menu.Windows.CurrentRole);
         }
-        Assert.True(menu.State("Lily").IsTried && menu.State("Zoe").IsTried);
+        Assert.True(menu.State("Lily").IsTried && menu.State("Mei").IsTried);
         Assert.Same(tom, menu.In(() => Controller.Ins.LastRole));
-        Assert.Same(menu.Hero("Zoe"), menu.Windows.CurrentRole);
         Assert.Equal(1, menu.In(() => menu.World.Prefs.GetInt(Keys.CurrentRole)));
-        Assert.False(popup.Active);
+
+        // Leaving the hero screen and coming back does not make the lent hero the player's own.
+        menu.In(() => menu.Windows.BackToMain());
+        menu.Run(0.6f);
+        menu.In(() => menu.Windows.ClickOpenPlayers());
+        menu.Run(0.6f);
+        Assert.Equal(1, menu.In(() => menu.World.Prefs.GetInt(Keys.CurrentRole)));
+        Assert.Same(tom, menu.In(() => Controller.Ins.LastRole));
     }
 
     [Fact]
