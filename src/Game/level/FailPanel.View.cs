@@ -23,7 +23,7 @@ public sealed partial class FailPanel
         var level = card.Add(Ui.Title("LevelNum", "", new Vector2(420, 90), 64));
         level.Position = new Vector2(140, 250);
         var record = card.Add(WinPanel.RecordBadge(world));
-        record.Position = new Vector2(250, 150);
+        record.Position = new Vector2(262, 138);
 
         var title = card.Add(Ui.Title("RewardTitle", Phrase("RewardsTitle"), new Vector2(600, 90), 60));
         title.Position = new Vector2(0, 60);

@@ -16,11 +16,11 @@ public sealed partial class AniPlayManager
 
     public static readonly Template EatSkillBoxAni = new("EatSkillBoxAni", () =>
     {
-        var node = new Node("EatSkillBoxAni") { Size = new Vector2(150, 150) };
-        var burst = node.Add(new Node("Burst") { Size = new Vector2(240, 240) });
+        var node = new Node("EatSkillBoxAni") { Size = new Vector2(170, 170) };
+        var burst = node.Add(new Node("Burst") { Size = new Vector2(300, 300) });
         burst.Add(new Image { RaycastTarget = false });
         burst.Add(new Flipbook { Folder = "Effects/BoxOpen" });
-        node.Add(new Node("Icon") { Size = new Vector2(130, 130) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        node.Add(new Node("Icon") { Size = new Vector2(160, 160) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
         // The skill pops out of the box, swells past its size and settles above the hero.
         node.Add(new Animator().Add(EatSkillBoxState, new Clip(0.6f, n => n.Sequence()
             .Append(n.Tween(() => n.Scale.X, v => n.Scale = new Vector2(v), 1.25f, 0.3f).From(0f).SetEase(Ease.OutBack))
