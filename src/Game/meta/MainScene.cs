@@ -113,6 +113,7 @@ public static class MainScene
         gained.Add(new Image("Effects/Rays") { RaycastTarget = false, Color = new SKColor(0xff, 0xf0, 0xa0, 220) });
         gained.Add(new RotateAni { Speed = 0.2f });
         gained.SetAsFirstSibling();
+        var fireworks = canvas.Add(BuildFireworks());
         var novice = canvas.Add(BuildNoviceMask(world, wm));
         var hints = canvas.Add(new Node("HintCanvas") { Fill = Vector4.Zero });
         hints.Add(new HintManager());
@@ -154,6 +155,7 @@ public static class MainScene
         wm.box = box;
         wm.MagicNovaBlue = sparkle;
         wm.GetWilliamani = gained;
+        wm.Fireworks = fireworks;
         wm.loadingpanel = curtain;
         wm.NeedToMoveObj = [top, setting, task, signIn, guide, back];
         wm.Overlays = [fly, hints, curtain];
@@ -264,6 +266,21 @@ public static class MainScene
         slot.Add(new MainRewardBox());
         slot.Hit = true;
         return slot;
+    }
+
+    /// <summary>Bursts over the street when a hero joins; they go by themselves.</summary>
+    private static Node BuildFireworks()
+    {
+        var fireworks = new Node("Fireworks") { Fill = Vector4.Zero, Active = false };
+        Vector2[] bursts = [new(-280, 420), new(260, 560), new(40, 250), new(-120, 700), new(330, 180)];
+        for (int i = 0; i < bursts.Length; i++)
+        {
+            var burst = fireworks.Add(new Node("Burst" + i) { Size = new Vector2(i % 2 == 0 ? 420 : 320), Position = bursts[i] });
+            burst.Add(new Image { RaycastTarget = false });
+            burst.Add(new Flipbook { Folder = "Effects/Firework", Loop = true, FrameTime = 1 / 12f + i * 0.01f });
+        }
+        fireworks.Add(new DeleteYourself());
+        return fireworks;
     }
 
     /// <summary>The first visit's mask: a note over the billboard; a tap anywhere lets the player in.</summary>

@@ -139,25 +139,28 @@ public sealed partial class WindowManager
 
     // ---- the hero's tips ----
 
+    // The tips and the neon run on timers of their own nodes rather than as routines: they are scenery, and a menu
+    // showing them still waits for the player.
     private Node TipBubble => Player.Child(0);
 
-    /// <summary>Starts a tip cycle; one runs at a time.</summary>
+    /// <summary>Starts a tip cycle ("ShowRoleName"); one runs at a time.</summary>
     private void StartTips()
     {
-        StopRoutine(nameof(ShowRoleName));
+        Player.Kill();
         TipBubble.Kill();
-        StartRoutine(ShowRoleName(), nameof(ShowRoleName));
+        ShowRoleName();
     }
 
     // The store and the hero screen cover the street: the tip goes, and its cycle starts again when they close.
     private void PauseTips()
     {
-        StopRoutine(nameof(ShowRoleName));
+        Player.Kill();
         TipBubble.Kill();
         TipBubble.Active = false;
     }
 
-    private IEnumerator<Wait?> ShowRoleName()
+    /// <summary>A random tip grows out of the hero, stays 4.5 s and shrinks away; then the next cycle may begin.</summary>
+    private void ShowRoleName()
     {
         int index = World.Decoration.Next(0, TipCount);
         var bubble = TipBubble;
@@ -165,13 +168,16 @@ public sealed partial class WindowManager
         bubble.Child(0).Get<Label>().Words = World.Locale.Phrase(Tip(index));
         bubble.MoveTo(new Vector2(250, 286), 0.2f);
         bubble.ScaleTo(1.2f, 0.2f);
-        yield return Wait.Seconds(4.5);
-        bubble.MoveTo(new Vector2(130, 180), 0.2f);
-        bubble.ScaleTo(0.2f, 0.2f).OnComplete(() => bubble.Active = false);
-        yield return Wait.Seconds(0.2);
-        // Ends this cycle before the next may begin, so that cycles never overlap.
-        ShowRoleDescription();
+        Player.After(4.5f, () =>
+        {
+            bubble.MoveTo(new Vector2(130, 180), 0.2f);
+            bubble.ScaleTo(0.2f, 0.2f).OnComplete(() => bubble.Active = false);
+            Player.After(0.2f, ShowRoleDescription);
+        });
     }
+
+    /// <summary>Whether a tip cycle is on its way.</summary>
+    public bool TipsRunning => World.Tweens.IsTweening(Player);
 
     /// <summary>The phrase key of a tip, the same index in every language.</summary>
     public static string Tip(int index) => "MenuTip_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -188,7 +194,7 @@ public sealed partial class WindowManager
             StartTips();
             return;
         }
-        StopRoutine(nameof(ShowRoleName));
+        Player.Kill();
         bubble.Kill();
         bubble.MoveTo(new Vector2(130, 180), 0.2f);
         bubble.ScaleTo(0.2f, 0.2f).OnComplete(() =>
@@ -200,32 +206,35 @@ public sealed partial class WindowManager
 
     // ---- the neon sign ----
 
-    private IEnumerator<Wait?> FaultAnimation()
+    /// <summary>A stutter of the neon ("FaultAnimation"): 8 to 11 flickers 0.1 s apart, then calm for 5 to 8 s.</summary>
+    private void FaultAnimation()
+    {
+        MusicManager.Ins.play_sound(NeonSound);
+        Flicker(0);
+    }
+
+    private Node NeonClock => Light1.Parent!;
+
+    private void Flicker(int i)
     {
         var random = World.Decoration;
-        var lights = new[] { Light1, Light2, Light3, Light4 };
-        while (true)
+        NeonClock.After(0.1f, () =>
         {
-            MusicManager.Ins.play_sound(NeonSound);
-            int i = 0;
-            while (i < random.Next(8, 12))
+            if (i < random.Next(8, 12))
             {
-                yield return Wait.Seconds(0.1);
                 NeonShader.Set(FaultSprite, NeonShader.NoiseStrength, 0.1f + (float)random.NextDouble() * 0.4f);
                 NeonShader.Set(FaultSprite, NeonShader.NoiseSeed, 0.1f + (float)random.NextDouble() * 0.1f);
                 NeonShader.Set(FaultSprite, NeonShader.Segment, random.Next(5, 10));
                 bool lit = !Light1.Active;
-                foreach (var light in lights)
-                    light.Active = lit;
-                i++;
+                Light1.Active = Light2.Active = Light3.Active = Light4.Active = lit;
+                Flicker(i + 1);
+                return;
             }
-            yield return Wait.Seconds(0.1);
             NeonShader.Set(FaultSprite, NeonShader.NoiseStrength, 0);
             NeonShader.Set(FaultSprite, NeonShader.NoiseSeed, 0);
             NeonShader.Set(FaultSprite, NeonShader.Segment, random.Next(5, 10));
-            foreach (var light in lights)
-                light.Active = true;
-            yield return Wait.Seconds(5 + random.NextDouble() * 3);
-        }
+            Light1.Active = Light2.Active = Light3.Active = Light4.Active = true;
+            NeonClock.After(5 + (float)random.NextDouble() * 3, FaultAnimation);
+        });
     }
 }

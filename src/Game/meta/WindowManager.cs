@@ -176,7 +176,7 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
         if (!InMenu)
             return;
         SetMainScene();
-        StartRoutine(FaultAnimation(), nameof(FaultAnimation));
+        FaultAnimation();
         MusicManager.Ins.play_music(MainBgMusic, true);
     }
 
