@@ -36,7 +36,8 @@ public static class Gallery
         Screen("main", MainMenu),
         Screen("main-store", MainMenu, Tap("StoreButton")),
         Screen("main-heroes", MainMenu, Tap("PlayersButton")),
-        Screen("main-hero-detail", MainMenu, Tap("PlayersButton"), Show("RoleInformationInterface")),
+        Screen("main-hero-detail", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily")),
+        Screen("main-hero-weapon", MainMenu, Tap("PlayersButton"), Tap("WeaponGroup/*")),
         Screen("main-trial", MainMenu, Show("TryTheHeroPanel")),
         Screen("main-hero-tip", MainMenu, Tap("Main/Player")),
         Screen("main-chest-tray", MainMenu, Tap("box/Arrow")),
@@ -49,10 +50,13 @@ public static class Gallery
         Screen("main-sign-in", MainMenu, Tap("SignInButton")),
         Screen("main-encyclopedia", MainMenu, Tap("GuideButton")),
 
+        // The first visit to the map opens with the storyteller's welcome.
+        Screen("map-story", WorldMap),
         Screen("map", WorldMap),
         Screen("map-no-lightning", WorldMap, Show("UnenoughLife")),
-        Screen("map-story", WorldMap, Show("DialogBox")),
 
+        // The first level shows the card of the first barrier met; the later shots have met it.
+        Screen("level-barrier-card", Level(1)),
         Screen("level", Level(1)),
         Screen("level-menu", Level(1), Tap("MenuButton")),
         Screen("level-settings", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton")),
@@ -84,7 +88,10 @@ public static class Gallery
 
     public static void Tutorial(GalleryVisit visit) => visit.Enter(Scenes.Game, () => Controller.Ins.LoadGuide());
 
-    /// <summary>A tap on a control by its name or the end of its path, as a player's.</summary>
+    /// <summary>
+    /// A tap on a control by its name or the end of its path, as a player's; a path that ends in /* taps the first
+    /// child that takes it, for lists whose entries are named after what they show.
+    /// </summary>
     public static GalleryStep Tap(string name) => visit => visit.Tap(name);
 
     /// <summary>Shows a panel that no simple tap opens, by its node's name or the end of its path.</summary>

@@ -74,7 +74,7 @@ public static class GalleryCommand
                     foreach (var (file, count) in GallerySheets.Write(visit.World.Resources, Path.Combine(setup.Out, SheetFolder)))
                         output.WriteLine($"{count} pictures in {file}");
                 }
-                    }
+            }
         }
         catch (StartException fault)
         {
@@ -104,9 +104,12 @@ public static class GalleryCommand
         absent = null;
         try
         {
+            // Each step waits for the screen to rest, as a player waits for a panel to open before tapping in it.
             foreach (var step in screen.Steps)
+            {
                 step(visit);
-            visit.Rest();
+                visit.Rest();
+            }
         }
         catch (NotInGameException notThere)
         {

@@ -122,9 +122,11 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
         game.WaitUntil(() => Probe.Settled(game.World) && game.World.Find<Loading>() is { Ready: true }, () => "the title's start button");
     }
 
-    // Every node of that name or path's end, shown or hidden, in tree order.
+    // Every node of that name or path's end, shown or hidden, in tree order; "List/*" stands for the list's children.
     private IEnumerable<Node> Named(string name)
     {
+        if (name.EndsWith("/*", StringComparison.Ordinal))
+            return Named(name[..^2]).SelectMany(parent => parent.Children);
         string tail = "/" + name;
         return World.Roots.SelectMany(root => root.Descendants().Prepend(root))
             .Where(node => !node.IsDestroyed && (node.Path == name || node.Path.EndsWith(tail, StringComparison.Ordinal)));
