@@ -1,9 +1,9 @@
 namespace Thornswipe;
 
 /// <summary>
-/// Keeps the level's end panels one at a time. A death that comes while the next-level panel is up is dealt with
-/// once play goes on; a level completed while the revive offer is up waits for the hero to come back, and is dropped
-/// with the game over; a won theme stays won whatever the plants do next.
+/// Keeps the level's end panels one at a time. A death that comes while the next-level panel or the settings are up
+/// is dealt with once play goes on; a level completed while the revive offer is up waits for the hero to come back,
+/// and is dropped with the game over; a won theme stays won whatever the plants do next.
 /// </summary>
 public sealed class PanelOrder : Component
 {
@@ -17,7 +17,7 @@ public sealed class PanelOrder : Component
 
     public Node Win { get; set; } = null!;
 
-    /// <summary>The hero died while the next-level panel was up.</summary>
+    /// <summary>The hero died while another panel was in front.</summary>
     public bool DeathWaiting { get; private set; }
 
     /// <summary>The level was completed while the revive offer was up.</summary>
@@ -28,14 +28,6 @@ public sealed class PanelOrder : Component
 
     protected override void Awake()
     {
-        NextLevel.Continued += () =>
-        {
-            if (!DeathWaiting)
-                return;
-            DeathWaiting = false;
-            // Heals taken from the cards may have brought the hero back by now; the board asks again.
-            GameManager.Ins.GameOver();
-        };
         Resurrect.Revived += () =>
         {
             if (!NextLevelWaiting)
@@ -55,7 +47,7 @@ public sealed class PanelOrder : Component
     {
         if (Won || Ui.CurrentPanel == InterfaceEnum.None || DeathShown)
             return;
-        if (NextLevel.Node.Active)
+        if (Ui.CurrentPanel != InterfaceEnum.Game || NextLevel.Node.Active)
         {
             DeathWaiting = true;
             return;
@@ -97,6 +89,12 @@ public sealed class PanelOrder : Component
 
     protected override void LateUpdate()
     {
+        if (DeathWaiting && Ui.CurrentPanel == InterfaceEnum.Game && !NextLevel.Node.Active)
+        {
+            DeathWaiting = false;
+            // Heals taken from the cards may have brought the hero back by now: the board asks again.
+            GameManager.Ins.GameOver();
+        }
         if (hideNextLevel)
         {
             hideNextLevel = false;

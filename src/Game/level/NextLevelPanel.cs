@@ -36,9 +36,6 @@ public sealed partial class NextLevelPanel : Component
     /// <summary>The panel takes cards: it is shown and play has not gone on yet.</summary>
     public bool Open => Node.ActiveInTree && !isclickContinue;
 
-    /// <summary>Play went on, heals applied and the panel hidden; the level's panels hear it.</summary>
-    public event Action? Continued;
-
     private float titleHome;
     private readonly List<float> cardHomes = [];
 
@@ -147,6 +144,5 @@ public sealed partial class NextLevelPanel : Component
             board.NextGuid(GuideStep.none);
         board.SaveCurLevelInitInfo();
         board.startcurLevel_SendMaxNum();
-        Continued?.Invoke();
     }
 }

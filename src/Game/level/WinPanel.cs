@@ -35,7 +35,6 @@ public sealed partial class WinPanel : Component
     public bool Paid { get; private set; }
 
     private readonly Dictionary<Node, float> homes = [];
-    private Vector2 titleHome;
 
     protected override void Awake()
     {
@@ -43,7 +42,6 @@ public sealed partial class WinPanel : Component
         DoubleButton.Get<Button>().OnClick.Add(() => GetReward(true));
         foreach (var node in new[] { RewardTitle, Rewards, GetRewardButton, DoubleButton })
             homes[node] = node.X;
-        titleHome = RewardTitle.Position;
     }
 
     /// <summary>What keeps the level's end panels one at a time, when the level has one.</summary>
@@ -68,27 +66,15 @@ public sealed partial class WinPanel : Component
             StartRoutine(Twinkle(star));
         SlideIn();
 
+        // The badge has a corner of its own, so the reward title keeps its place with or without it.
         int n = board.LevelInTheme;
-        RewardTitle.Position = titleHome;
-        if (n - 1 > info.MaxLevel)
+        NewRecord.Active = false;
+        if (n - 1 > info.MaxLevel && !guide)
         {
-            if (guide)
-            {
-                NewRecord.Active = false;
-                RewardTitle.Position = new Vector2(0, 60);
-            }
-            else
-            {
-                ShowRecord(NewRecord);
-                info.MaxLevel = n - 1;
-                LocalStorage.Ins.SaveUserInfo();
-                controller.DoTheTask(2, 1);
-            }
-        }
-        else
-        {
-            NewRecord.Active = false;
-            RewardTitle.Y += 150;
+            ShowRecord(NewRecord);
+            info.MaxLevel = n - 1;
+            LocalStorage.Ins.SaveUserInfo();
+            controller.DoTheTask(2, 1);
         }
         int theme = board.theme?.id ?? 0;
         if (guide ? info.Unlockedlevels < 1 : info.Unlockedlevels == theme)

@@ -187,6 +187,22 @@ public class LevelPanelTests
         level.Driver.Scene(Scenes.Map);
     }
 
+    [Fact]
+    public void A_fall_while_the_settings_are_open_is_offered_a_revival_once_they_close()
+    {
+        using var level = new LevelWorld();
+        level.In(() => level.Ui.Setting());
+        level.Wait(0.5);
+        Assert.Equal(InterfaceEnum.setting, level.Panel);
+        level.Fell();
+        level.Wait(1);
+        Assert.False(level.Shown(level.Ui.ResurrectPanel));
+        level.In(() => level.Ui.Setting());
+        level.Wait(0.5);
+        Assert.True(level.Shown(level.Ui.ResurrectPanel));
+        Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+    }
+
     // ---- the revive offer ----
 
     [Fact]

@@ -69,6 +69,18 @@ public class SkillBarTests
         Assert.Null(bar.Game.In(() => bar.Skills.IsHavePassiveSkill(SkillType.Foretell)));
     }
 
+    [Fact]
+    public void Every_hero_fits_the_bar_and_draws_over_a_hundred()
+    {
+        using var game = new GameWorld();
+        foreach (var hero in game.In(() => Controller.Ins.Data.personal))
+        {
+            Assert.True(hero.PassiveSkills.Count <= SkillsManager.PassiveSlots, hero.EnName);
+            Assert.True(hero.ActiveSkills.Count <= SkillsManager.ActiveSlots, hero.EnName);
+            Assert.Equal(SkillsManager.DrawRange, hero.PassiveSkills.Concat(hero.ActiveSkills).Sum(entry => int.Parse(entry.Split('#')[1], System.Globalization.CultureInfo.InvariantCulture)));
+        }
+    }
+
     [Theory]
     [InlineData(new[] { 50, 30, 20 }, 80, 1)]
     [InlineData(new[] { 50, 30, 20 }, 81, 2)]
