@@ -1,0 +1,207 @@
+namespace Thornswipe.Playtest;
+
+/// <summary>One mission of the level in front: what it counts, how much it asks and how much is done.</summary>
+public sealed record MissionGoal(string Type, BigInteger Target, BigInteger Done)
+{
+    /// <summary>The missions of the running level, read inside the world's scope.</summary>
+    public static IReadOnlyList<MissionGoal> Read(MissionManager missions)
+    {
+        if (missions.missions.Length == 0 || missions.currentLevel < 0 || missions.currentLevel >= missions.missions.Length)
+            return [];
+        var entry = missions.missions[missions.currentLevel];
+        var goals = new List<MissionGoal>();
+        foreach (string type in entry.Targets())
+        {
+            var (target, done) = type switch
+            {
+                MissionManager.NumsName => (entry.Nums, missions.currentNums),
+                MissionManager.MaxNumsName => (entry.MaxNums, missions.currentMaxNums),
+                MissionManager.MergeTimesName => ((BigInteger)entry.MergeTimes, (BigInteger)missions.currentMergeTimes),
+                MissionManager.All_EnemysName => ((BigInteger)entry.all_Enemys, (BigInteger)missions.currentAll_Enemys),
+                MissionManager.FoodsName => ((BigInteger)entry.foods, (BigInteger)missions.currentFoods),
+                _ => ((BigInteger)entry.Enemys[Kind(type) - 1], (BigInteger)missions.currentEnemys[Kind(type) - 1]),
+            };
+            goals.Add(new MissionGoal(type, target, done));
+        }
+        return goals;
+    }
+
+    /// <summary>The plant kind of an "Enemys_k" mission, else 0.</summary>
+    public static int Kind(string type) =>
+        type.StartsWith("Enemys_", StringComparison.Ordinal) && int.TryParse(type["Enemys_".Length..], out int kind) ? kind : 0;
+
+    public bool Met => Done >= Target;
+}
+
+/// <summary>How a player chooses its swipes.</summary>
+public interface IPlayer
+{
+    string Name { get; }
+
+    MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals);
+}
+
+/// <summary>Swipes at random: the measure that a thinking player must beat.</summary>
+public sealed class RandomPlayer(int seed) : IPlayer
+{
+    private readonly Random random = new(seed);
+
+    public string Name => "random";
+
+    public MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals) => Directions.All[random.Next(Directions.All.Length)];
+}
+
+/// <summary>
+/// Reads the board and thinks two turns ahead: it tries each swipe on a copy of the board, and each swipe after it,
+/// and keeps the first swipe whose best continuation scores highest. The score wants the hero alive and healthy,
+/// the missions furthered, plants hurt, and the hero out of reach of the plants' next steps.
+/// </summary>
+public sealed class CarefulPlayer(int seed) : IPlayer
+{
+    private const double Won = 100_000;
+    private const double Dead = -100_000;
+
+    private readonly Random random = new(seed);
+
+    public string Name => "careful";
+
+    /// <summary>Turns looked at after the first: each swipe is followed by every swipe this many times over.</summary>
+    public int Depth { get; init; } = 3;
+
+    public MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals)
+    {
+        var best = MoveType.Left;
+        double bestScore = double.NegativeInfinity;
+        foreach (var first in Directions.All)
+        {
+            var once = board.Copy();
+            once.Turn(first);
+            // A little noise breaks ties, so that the player does not swing to and fro for ever.
+            // Boards already seen weigh less each time, so that a safe loop does not go on for ever.
+            string key = once.Draw();
+            double score = Value(once, goals, board, Depth) + random.NextDouble() * 0.5 - Repeat * seen.GetValueOrDefault(key);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = first;
+            }
+        }
+        var chosen = board.Copy();
+        chosen.Turn(best);
+        string done = chosen.Draw();
+        seen[done] = seen.GetValueOrDefault(done) + 1;
+        return best;
+    }
+
+    /// <summary>What a board seen once more costs.</summary>
+    private const double Repeat = 15;
+
+    private readonly Dictionary<string, int> seen = [];
+
+    /// <summary>
+    /// The board's own score blended with the best that the swipes after it reach: later turns weigh a little less,
+    /// since the refresh rounds change the board between.
+    /// </summary>
+    private static double Value(BoardModel board, IReadOnlyList<MissionGoal> goals, BoardModel root, int depth)
+    {
+        double here = Score(board, goals, root);
+        if (depth == 0 || here <= Dead || here >= Won)
+            return here;
+        double best = double.NegativeInfinity;
+        foreach (var move in Directions.All)
+        {
+            var next = board.Copy();
+            next.Turn(move);
+            best = Math.Max(best, Value(next, goals, root, depth - 1));
+        }
+        return 0.3 * here + 0.7 * best;
+    }
+
+    /// <summary>How good the board is after a look-ahead from <paramref name="before"/>.</summary>
+    public static double Score(BoardModel board, IReadOnlyList<MissionGoal> goals, BoardModel before)
+    {
+        if (board.Find(PieceKind.Hero) is not var (hi, hj) || board.HeroDown)
+            return Dead;
+        var hero = board.Hero!;
+        double score = 0;
+
+        // Life first: each of the first few hit points is worth much more than the later ones.
+        for (int hp = 1; hp <= hero.Hp; hp++)
+            score += hp <= 2 ? 120 : hp <= 4 ? 60 : 25;
+
+        bool allMet = goals.Count > 0;
+        foreach (var goal in goals)
+        {
+            double target = (double)goal.Target;
+            double done = (double)Progress(board, before, goal);
+            if (done < target)
+                allMet = false;
+            double share = target <= 0 ? 1 : Math.Min(1, done / target);
+            if (goal.Type == MissionManager.MaxNumsName && target > 1)
+                share = Math.Min(1, Math.Log2(Math.Max(1, done)) / Math.Log2(target));
+            score += 400 * share;
+        }
+        if (allMet)
+            return Won + score;
+
+        // Hurt enough to want a seed more than a merge.
+        bool hurt = hero.Hp <= Math.Max(2, hero.MaxHp / 2);
+        bool wantsSeeds = goals.Any(goal => !goal.Met && goal.Type == MissionManager.NumsName);
+        bool wantsMerges = goals.Any(goal => !goal.Met && goal.Type is MissionManager.MergeTimesName or MissionManager.MaxNumsName);
+        bool wantsPlants = goals.Any(goal => !goal.Met && (goal.Type == MissionManager.All_EnemysName || MissionGoal.Kind(goal.Type) > 0));
+
+        var seeds = board.Pieces().Where(p => p.Piece.Kind == PieceKind.Seed).ToList();
+        if (seeds.Count > 0 && (hurt || wantsSeeds) && !wantsMerges)
+            score -= (hurt ? 10 : 5) * seeds.Min(s => Distance(s.I, s.J, hi, hj));
+        if (seeds.Count == 2 && wantsMerges)
+            score -= 12 * Distance(seeds[0].I, seeds[0].J, seeds[1].I, seeds[1].J) + (Aligned(seeds[0], seeds[1]) ? 0 : 8);
+        // A lone seed cannot merge: eaten, it brings a refresh round with two new seeds.
+        if (wantsMerges && seeds.Count == 1)
+            score -= 40 + 6 * Distance(seeds[0].I, seeds[0].J, hi, hj);
+        // Two seeds eaten bring two new ones worth half as much: a merge is worth more than a bite.
+        if (wantsMerges && !hurt && seeds.Count == 0 && board.Eaten > before.Eaten)
+            score -= 30;
+
+        foreach (var plant in board.Plants)
+        {
+            if (board.Where(plant) is not var (pi, pj))
+                continue;
+            score -= (wantsPlants ? 30 : 12) * plant.Hp;
+            if (wantsPlants && MissionGoal.Kind(goals.FirstOrDefault(g => MissionGoal.Kind(g.Type) == plant.Id)?.Type ?? "") > 0)
+                score -= 15 * plant.Hp;
+            // Where the plant will step next: standing there means a blow.
+            var (di, dj) = plant.Plan.Offset();
+            if (plant.Plan != MoveType.None && pi + di == hi && pj + dj == hj && !(plant.Locked))
+                score -= hero.Shield == plant.Plan.Opposite() ? 5 : 90 * Math.Max(1, plant.Atk);
+            int near = Distance(pi, pj, hi, hj);
+            if (near == 1)
+                score -= 10;
+            // Wanting plants defeated, the hero goes after them, else it keeps its distance.
+            score += wantsPlants ? -4 * near : 3 * Math.Min(near, 4);
+        }
+
+        if (board.Barriers[hi, hj] == BarrierType.Glue || hero.Locked)
+            score -= 40;
+        if (board.MarkerTurns[hi, hj] == 1)
+            score -= 30;
+        if (board.Unsure)
+            score -= 15;
+        score += 20 * board.BoxesOpened;
+        return score;
+    }
+
+    private static BigInteger Progress(BoardModel board, BoardModel before, MissionGoal goal) => goal.Type switch
+    {
+        MissionManager.NumsName => goal.Done + board.Eaten - before.Eaten,
+        MissionManager.MergeTimesName => goal.Done + board.Merges - before.Merges,
+        MissionManager.MaxNumsName => BigInteger.Max(goal.Done, board.Biggest),
+        MissionManager.All_EnemysName => goal.Done + board.Defeated.Values.Sum() - before.Defeated.Values.Sum(),
+        _ when MissionGoal.Kind(goal.Type) is int kind and > 0 =>
+            goal.Done + board.Defeated.GetValueOrDefault(kind) - before.Defeated.GetValueOrDefault(kind),
+        _ => goal.Done,
+    };
+
+    private static int Distance(int i, int j, int k, int l) => Math.Abs(i - k) + Math.Abs(j - l);
+
+    private static bool Aligned((int I, int J, ModelPiece) a, (int I, int J, ModelPiece) b) => a.I == b.I || a.J == b.J;
+}
