@@ -155,6 +155,9 @@ public sealed class RoleInformationInterface : Component
 
     protected override void OnEnable()
     {
+        // Shown before any hero was chosen for it, the pop-up tells about the current hero.
+        if (CheckedRole is null && WindowManager.Ins.CurrentRole is { } current)
+            SetData(current);
         // Each showing springs the card open, then turns the hero in.
         closing = false;
         Effect.Active = false;
