@@ -215,10 +215,10 @@ public sealed partial class GetRewardBoxPanel : Component
             HintManager.Ins.ShowHint(World.Locale.Phrase("NotEnoughGold"));
             return;
         }
-        Node.Active = false;
-        RewardBoxs? opening;
+        RewardBoxs opening;
         if (InMenu)
         {
+            Node.Active = false;
             var windows = WindowManager.Ins;
             windows.OpenRewardBoxPanel();
             windows.RewardBoxPanel.Active = true;
@@ -226,9 +226,11 @@ public sealed partial class GetRewardBoxPanel : Component
         }
         else
         {
-            var panel = World.Find<GameUIManager>()?.RewardBoxPanel;
-            if (panel is null)
+            if (World.Find<GameUIManager>() is not { } level)
                 return;
+            // A level whose interface has no opening panel gets one beside this panel.
+            var panel = level.RewardBoxPanel ??= Node.Parent!.Add(RewardBoxs.Build(World));
+            Node.Active = false;
             panel.Active = true;
             panel.SetAsLastSibling();
             opening = panel.Get<RewardBoxs>();
