@@ -141,8 +141,16 @@ public sealed class Main : Component
         LiftArrowButton.Active = a > 0;
         RightArrowButton.Active = a < LastTheme;
         LevelImage.Sprite = "LevelIcons/" + a;
+        // The menu dresses its houses for the theme it is given; here they keep their pictures until they are out of
+        // sight, where the slide gives them the new ones.
+        var windows = WindowManager.Ins;
+        string? left = Picture(windows.LiftHouse), right = Picture(windows.RightHouse);
         SetCurrentLevel();
+        SetPicture(windows.LiftHouse, left);
+        SetPicture(windows.RightHouse, right);
     }
+
+    private static string? Picture(Node? house) => house?.FindInChildren<Image>(inactiveToo: true)?.Sprite;
 
     /// <summary>Shows the name of the theme shown and makes it the one the start button plays.</summary>
     public void SetCurrentLevel()
@@ -175,9 +183,9 @@ public sealed class Main : Component
         });
     }
 
-    private static void SetPicture(Node house, string sprite)
+    private static void SetPicture(Node? house, string? sprite)
     {
-        if (house.FindInChildren<Image>(inactiveToo: true) is { } image)
+        if (house?.FindInChildren<Image>(inactiveToo: true) is { } image && sprite is not null)
             image.Sprite = sprite;
     }
 

@@ -53,6 +53,7 @@ public class BillboardTests
         menu.Tap(board.RightArrowButton);
         Assert.Equal(3, street.Chosen!.id);
         Assert.Equal("Harbour", menu.Text(board.LevelName.Node));
+        Assert.Equal("MainHouse/Lift/2", menu.In(() => menu.Windows.LiftHouse.Get<Image>().Sprite));
         Assert.True(board.moving);
         menu.Tap(board.RightArrowButton);
         Assert.Equal(3, street.Chosen!.id);

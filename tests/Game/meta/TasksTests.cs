@@ -69,10 +69,13 @@ public class TasksTests
     [Theory]
     [InlineData(2, 1, 100, 0)]
     [InlineData(3, 5, 0, 10)]
+    [InlineData(6, 1, 0, 15)]
     public void A_claim_pays_the_reward_once_in_its_currency_and_saves_it_with_the_mark(int id, int done, int gold, int diamonds)
     {
         using var board = new Board((id, done, false));
         var menu = board.Menu;
+        if (menu.Data.FindTask(id)!.Type != Thornswipe.Task.Daily)
+            menu.Tap(board.Panel.AchievementButton);
         var before = menu.Stored;
         var claim = menu.In(() => board.Row(id).Get("FinishButton"));
         menu.Tap(claim);
