@@ -39,6 +39,33 @@ public class LevelPanelTests
     }
 
     [Fact]
+    public void A_theme_is_played_from_its_first_level_through_the_cards_to_the_won_panel()
+    {
+        using var level = new LevelWorld();
+        int levels = level.Board.theme!.MaxNum;
+        for (int n = 2; n <= levels; n++)
+        {
+            level.Complete();
+            level.Wait(1.5);
+            level.Tap("SkillGroup/0");
+            level.Tap("ContinueButton");
+            level.Wait(1);
+            Assert.Equal(InterfaceEnum.Game, level.Panel);
+            Assert.Equal(n, level.Board.LevelInTheme);
+            Assert.Equal(n, SaveJson.Read<SaveCurLevelObject>(level.World.Prefs.GetString(Keys.CurLevelInitInfo(1)))!.CurLevel);
+        }
+        level.Complete();
+        level.Wait(3);
+        Assert.Equal(InterfaceEnum.Win, level.Panel);
+        Assert.False(level.Shown(level.Ui.NextLevelPanel));
+        // The won theme's resume record is gone until the way out writes it again.
+        Assert.False(level.World.Prefs.HasKey(Keys.CurLevelInitInfo(1)));
+        // The last level is a record, unless opening the next theme set the record back.
+        bool unlocked = level.In(() => Controller.Ins.UnlockNewThemes);
+        Assert.Equal(unlocked ? 0 : levels - 1, level.Info.MaxLevel);
+    }
+
+    [Fact]
     public void Continuing_twice_goes_on_once_and_both_heals_leave_the_hero_at_full_health()
     {
         using var level = new LevelWorld();
