@@ -71,7 +71,7 @@ public static class GalleryCommand
                 }
                 if (n == 0 && setup.Sheets)
                 {
-                    foreach (var (file, count) in GallerySheets.Write(visit.World.Resources, Path.Combine(setup.Out, SheetFolder)))
+                    foreach (var (file, count) in GallerySheets.Write(visit.World, Path.Combine(setup.Out, SheetFolder)))
                         output.WriteLine($"{count} pictures in {file}");
                 }
             }

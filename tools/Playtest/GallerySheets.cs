@@ -25,20 +25,20 @@ public static class GallerySheets
     ];
 
     /// <summary>Writes each sheet that has pictures; the files written, with the number of pictures in each.</summary>
-    public static IReadOnlyList<(string File, int Pictures)> Write(Resources resources, string folder)
+    public static IReadOnlyList<(string File, int Pictures)> Write(World world, string folder)
     {
         Directory.CreateDirectory(folder);
         var written = new List<(string, int)>();
         foreach (var (name, paths) in Sheets)
         {
-            var chosen = paths.SelectMany(pattern => resources.Pictures.Values
+            var chosen = paths.SelectMany(pattern => world.Resources.Pictures.Values
                     .Where(picture => Matches(pattern, picture.Path))
                     .OrderBy(picture => picture.Path, NaturalOrder.Instance))
                 .Distinct().ToArray();
             if (chosen.Length == 0)
                 continue;
             string file = Path.Combine(folder, name + ".png");
-            Draw(chosen, file);
+            Draw(chosen, world.Fonts, file);
             written.Add((file, chosen.Length));
         }
         return written;
@@ -51,7 +51,7 @@ public static class GallerySheets
         return want.Length == have.Length && want.Zip(have).All(p => FileSystemName.MatchesSimpleExpression(p.First, p.Second, ignoreCase: false));
     }
 
-    private static void Draw(Picture[] pictures, string file)
+    private static void Draw(Picture[] pictures, Fonts fonts, string file)
     {
         // Each picture as large as its cell allows, drawn side by side on other threads.
         var images = pictures.AsParallel().AsOrdered()
@@ -63,7 +63,8 @@ public static class GallerySheets
             ?? throw new InvalidOperationException("No sheet surface could be made.");
         var canvas = surface.Canvas;
         canvas.Clear(Back);
-        using var font = new SKFont(SKTypeface.Default, 13);
+        // The game's own face: the machine may have no font of its own.
+        using var font = new SKFont(fonts.For('a'), 13);
         using var ink = new SKPaint { IsAntialias = true, Color = Ink };
         for (int i = 0; i < images.Length; i++)
         {
