@@ -53,7 +53,12 @@ public sealed class Audio(World world, IAudioOut? output) : IDisposable
 /// <summary>One playing clip at a time: looping or not, with a volume and a mute that survive a change of clip.</summary>
 public sealed class Channel : IDisposable
 {
-    private const float Ahead = 0.25f;
+    // A second ahead of the ear: a slow frame or two never runs the sound dry, and stopping a voice still clears it at once.
+    private const float Ahead = 1f;
+
+    // Decoded a tenth of a second at a time, so that no frame decodes much.
+    private const float Chunk = 0.1f;
+    private int ahead;
 
     private readonly World world;
     private readonly IAudioOut? output;
@@ -110,7 +115,8 @@ public sealed class Channel : IDisposable
         {
             reader = new VorbisReader(file);
             voice = output.Open(reader.SampleRate, reader.Channels);
-            buffer = new float[(int)(reader.SampleRate * Ahead) * reader.Channels];
+            buffer = new float[(int)(reader.SampleRate * Chunk) * reader.Channels];
+            ahead = (int)(reader.SampleRate * Ahead) * reader.Channels;
             IsPlaying = true;
             Apply();
             Pump();
@@ -165,7 +171,7 @@ public sealed class Channel : IDisposable
     {
         if (reader is null || voice is null || held)
             return;
-        while (voice.Queued < buffer.Length)
+        while (voice.Queued < ahead)
         {
             int read = reader.ReadSamples(buffer, 0, buffer.Length);
             if (read > 0)
