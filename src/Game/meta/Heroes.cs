@@ -11,6 +11,9 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
 {
     public const string HeroModels = "MianPlayer/";
 
+    /// <summary>The height of the hero screen's card and skills: beside the hero, who stands at the top of the screen.</summary>
+    public const float BesideHeroY = 425;
+
     /// <summary>The colour of a girl's name.</summary>
     public SKColor Red { get; set; } = new(0xff, 0x5a, 0x8a);
 
@@ -65,7 +68,7 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         var panel = new RolePanel();
         var root = new Node("RolePanel") { Fill = Vector4.Zero };
 
-        var info = root[new Node("RoleInfo") { Size = new Vector2(270, 500), Position = new Vector2(1000, 120) }];
+        var info = root[new Node("RoleInfo") { Size = new Vector2(270, 480), Position = new Vector2(1000, BesideHeroY) }];
         info.Add(new Slab(Thornswipe.Role.Panel) { Depth = 12, Corner = 30, Gloss = false });
         info[Ui.Title("Name", "", new Vector2(240, 70), 52)].Position = new Vector2(0, 200);
         info[Ui.Text("Hp", Phrase("HeroHp"), new Vector2(90, 50), 36, Palette.Ink, outlined: false)]
@@ -80,7 +83,7 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         for (int i = 0; i < 5; i++)
             stars[new Node("Star" + i) { Size = new Vector2(46, 46) }].Add(new Image("Ui/Star/On") { RaycastTarget = false });
         var gender = info[new Node("genderImage") { Size = new Vector2(64, 64), Position = new Vector2(0, -10) }];
-        var passive = info[new Node("PassiveSkills") { Size = new Vector2(250, 200), Position = new Vector2(0, -150) }];
+        var passive = info[new Node("PassiveSkills") { Size = new Vector2(250, 190), Position = new Vector2(0, -135) }];
         passive[Ui.Text("Heading", Phrase("PassiveSkills"), new Vector2(240, 50), 32, Palette.Ink, outlined: false)]
             .Position = new Vector2(0, 70);
         var icons = passive[new Node("Icons") { Size = new Vector2(250, 100), Position = new Vector2(0, -10) }];
@@ -93,20 +96,20 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
                 .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         }
 
-        var weapons = root[new Node("WeaponGroup") { Size = new Vector2(130, 600), Position = new Vector2(-1000, 120) }];
-        weapons.Add(new LineLayout { Vertical = true, Spacing = 16 });
+        var weapons = root[new Node("WeaponGroup") { Size = new Vector2(130, 480), Position = new Vector2(-1000, BesideHeroY) }];
+        weapons.Add(new LineLayout { Vertical = true, Spacing = 12 });
         for (int i = 0; i < 4; i++)
-            weapons.Add(Weapon.Build("Weapon" + i, 120, TooltipSide.Right));
+            weapons.Add(Weapon.Build("Weapon" + i, 110, TooltipSide.Right));
         weapons.Add(new SkillsGroup());
 
         var selection = root[Ui.Title("RoleSelection", Phrase("Heroes"), new Vector2(600, 90), 64)];
-        selection.Position = new Vector2(0, -170);
+        selection.Position = new Vector2(0, 140);
         selection.Active = false;
-        var sheet = root[new Node("Roles") { Size = new Vector2(1060, 700), Position = new Vector2(0, -580), Active = false }];
+        var sheet = root[new Node("Roles") { Size = new Vector2(1060, 1000), Position = new Vector2(0, -430), Active = false }];
         sheet.Add(new Slab(Thornswipe.Role.Panel) { Depth = 16, Corner = 44, Gloss = false });
-        var list = sheet[new Node("List") { Size = new Vector2(1010, 650), Position = new Vector2(0, 6) }];
+        var list = sheet[new Node("List") { Size = new Vector2(1010, 950), Position = new Vector2(0, 6) }];
         list.Add(new Box(SKColors.Transparent) { RaycastTarget = true });
-        var content = list[new Node("RoleContent") { Size = new Vector2(1010, 650) }];
+        var content = list[new Node("RoleContent") { Size = new Vector2(1010, 950) }];
         content.Add(new ScrollContent());
         content.Add(new GridLayout
         {
