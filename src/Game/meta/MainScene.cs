@@ -283,15 +283,29 @@ public static class MainScene
         return fireworks;
     }
 
-    /// <summary>The first visit's mask: a note over the billboard; a tap anywhere lets the player in.</summary>
+    /// <summary>
+    /// The first visit's mask: the screen dims around the billboard, with a note under it; a tap anywhere lets the
+    /// player in. Its child 0, the lit spot, is put over the billboard's child 0 when the menu starts.
+    /// </summary>
     private static Node BuildNoviceMask(World world, WindowManager wm)
     {
         var mask = new Node("NovicePanel") { Fill = Vector4.Zero, Hit = true, Active = false };
-        mask.Add(new Box(Palette.Dim) { RaycastTarget = true });
-        var note = mask.Add(new Node("Note") { Size = new Vector2(700, 170) });
+        var spot = mask.Add(new Node("Spot") { Size = new Vector2(800, 760), Position = new Vector2(0, BillboardY) });
+        // The lit hole takes in the board above its posts, and leaves the side buttons in the shade.
+        const float Far = 3000, Width = 816, Height = 650, Lift = 65;
+        (Vector2 Size, Vector2 At)[] shades =
+        [
+            (new(2 * Far, Far), new(0, Lift + Height / 2 + Far / 2)),
+            (new(2 * Far, Far), new(0, Lift - Height / 2 - Far / 2)),
+            (new(Far, Height), new(-Width / 2 - Far / 2, Lift)),
+            (new(Far, Height), new(Width / 2 + Far / 2, Lift)),
+        ];
+        foreach (var (size, at) in shades)
+            spot.Add(new Node("Shade") { Size = size, Position = at }).Add(new Box(Palette.Dim));
+        var note = spot.Add(new Node("Note") { Size = new Vector2(720, 170), Position = new Vector2(0, -440) });
         note.Add(new Slab(Role.Panel) { Corner = 50, Depth = 10, Gloss = false });
-        note.Add(Ui.Body("Text", world.Locale.Phrase("NoviceMaskHint"), new Vector2(640, 130), 42));
-        var hand = note.Add(new Node("Hand") { Size = new Vector2(140, 140), Position = new Vector2(300, -110) });
+        note.Add(Ui.Body("Text", world.Locale.Phrase("NoviceMaskHint"), new Vector2(660, 130), 42));
+        var hand = note.Add(new Node("Hand") { Size = new Vector2(150, 150), Position = new Vector2(260, 120) });
         hand.Add(new Image("Guide/Hand") { PreserveAspect = true, RaycastTarget = false });
         mask.Add(new Button(() =>
         {

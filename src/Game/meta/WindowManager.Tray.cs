@@ -98,6 +98,9 @@ public sealed partial class WindowManager
     /// <summary>The hero list is filled again from the table.</summary>
     public event Action<Personal[]>? HeroListRefreshed;
 
+    /// <summary>Rebuilds a hero's skill table, as the controller does; the menu itself does not call it.</summary>
+    public void LoadSkillInfo(Personal hero) => Controller.Ins.LoadSkillInfo(hero);
+
     /// <summary>The heroes button's dot: a hero has enough cards to be unlocked and is not owned yet.</summary>
     public void DetectHeroUnlockInformation()
     {
