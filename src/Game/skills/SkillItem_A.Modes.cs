@@ -31,10 +31,7 @@ public sealed partial class SkillItem_A
         isClick = true;
         ending = false;
         bar.usingSkillItem = this;
-        var id = skills!.id;
-        if (IsWeapon(id))
-            World.Log.Error("武器");
-        Arm(id);
+        Arm(skills!.id);
     }
 
     private void Arm(SkillType id)
@@ -172,7 +169,6 @@ public sealed partial class SkillItem_A
     /// <summary>Every plant loses its planned move: a trail to each, then each shakes and shows no arrow.</summary>
     public void skill_Delay()
     {
-        World.Log.Error("*********");
         var enemies = Board.EnemyObjs.ToArray();
         foreach (var enemy in enemies)
         {
@@ -195,7 +191,6 @@ public sealed partial class SkillItem_A
     /// <summary>The button's icon flies to the hero, who gains a hit point when it arrives.</summary>
     public void skill_Restore()
     {
-        World.Log.Error("*********");
         var icon = Normalobj.Add(new Node("RestoreIcon") { Size = image1.Node.Size });
         icon.Add(new Image { Sprite = image1.Sprite, RaycastTarget = false });
         var target = Board.player?.WorldPosition ?? icon.WorldPosition;

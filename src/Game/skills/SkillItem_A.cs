@@ -141,7 +141,6 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     private void Finish()
     {
         Bar.isUsingSkill = false;
-        World.Log.Error("useSuccess");
         UpdateSkillInfo(-1);
         DisSkill(null);
         isShowExplanText = false;
@@ -166,7 +165,6 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     {
         if (!Listening)
             return;
-        World.Log.Debug("_OnPointerDown");
         Clicktime = 0;
         StopRoutine(nameof(ShowCurExplan));
         StartRoutine(ShowCurExplan(), nameof(ShowCurExplan));
@@ -189,7 +187,6 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     {
         if (!Listening)
             return;
-        World.Log.Debug("_OnPointerClick");
         isShowExplanText = false;
         Normalobj.Active = false;
         if (!isCanUse)
@@ -197,7 +194,6 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
             Normalobj.Active = true;
             return;
         }
-        World.Log.Error("Clicktime:{Time}", Clicktime);
         if (Clicktime <= TapTime)
             Click(isClick);
         else
@@ -231,7 +227,6 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     {
         if (!Listening)
             return;
-        World.Log.Debug("_OnPointerExit");
         isShowExplanText = false;
         if (!isClick)
         {

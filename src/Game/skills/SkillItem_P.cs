@@ -103,7 +103,6 @@ public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickH
 
     public void _OnPointerClick()
     {
-        World.Log.Error("_OnPointerClick");
         isShowExplanText = false;
         Clickobj.Active = true;
     }

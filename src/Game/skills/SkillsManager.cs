@@ -162,7 +162,7 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
         MusicManager.Ins.play_sound(OpenBoxSound);
         if (_skills.Count == 0)
         {
-            World.Log.Error("No have Skill:");
+            World.Log.Warning("A skill box was opened with the hero's pool empty: it gives nothing");
             return null;
         }
         if (Controller.Ins.isGuide)
@@ -177,7 +177,6 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
         var row = _skills[index];
         if (row.Type == Skills.Passive || _skills.Count == 1)
             RemoveAt(index);
-        World.Log.Debug("getSkills: {Skill}", row.ENName);
         if (Button(row) is not null || Icon(row) is not null)
             GrantLater(row);
         return row;
@@ -194,7 +193,7 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
         {
             // Weights cut by the scaling, or authored short of 100, leave the top of the range to no entry: it goes
             // to the last, so that a box never comes up empty while the pool holds skills.
-            World.Log.Error("allPro2:{Last} pro:{Draw} allPro:{Before}", _skillPro.Sum(), r, _skillPro.Sum() - _skillPro[^1]);
+            World.Log.Warning("A box drew {Draw}, past the pool's weights of {Sum} in all: it gives the last skill", r, _skillPro.Sum());
             index = _skillPro.Count - 1;
         }
         return index;
@@ -315,7 +314,6 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
             int k = Pick(weights, World.Random.Next(1, weights.Sum() + 1));
             if (k < 0)
                 break;
-            World.Log.Debug("getSkills: {Skill}", rows[k].CHName);
             drawn.Add(rows[k]);
             rows.RemoveAt(k);
             weights.RemoveAt(k);
