@@ -142,4 +142,18 @@ public class SignInTests
         calendar.Open(FirstDay.AddDays(1));
         Assert.Equal(1, calendar.Highlighted);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void The_menu_dots_its_sign_in_button_while_a_claim_waits(int lastClaimDays, bool dot)
+    {
+        using var menu = new MenuWorld(before: world =>
+        {
+            world.Prefs.SetInt(Keys.Issing, 1);
+            world.Prefs.SetString(Keys.LastDay, StoredDate.Write(world.Now.AddDays(lastClaimDays)));
+            Controller.Ins.dt = world.Now;
+        });
+        Assert.Equal(dot, menu.In(() => menu.Windows.SignInButton.Get("Dot").Active));
+    }
 }
