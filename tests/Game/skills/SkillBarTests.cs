@@ -302,6 +302,54 @@ public class SkillBarTests
         Assert.False(bar.Skills.isUsingSkill);
     }
 
+    [Theory]
+    [InlineData("Turn#100", false)]
+    [InlineData("Baseball Bat#100", true)]
+    public void Aiming_frames_the_plants_it_may_take_a_glued_one_only_for_a_weapon(string entry, bool gluedFramed)
+    {
+        using var bar = new Bar(". . . . .\n. e1 . g+e1 .\n. . H . .\n. . . . .\n. . . . .", [], [entry]);
+        bar.Game.In(() =>
+        {
+            bar.Button(0).UpdateSkillInfo(1);
+            bar.Board.EnemyAt(1, 3).isLocked = true;
+        });
+        bar.Hold(bar.Button(0).Node, 0.1f);
+        Assert.True(bar.Board.EnemyAt(1, 1).selectObj!.Active);
+        Assert.Equal(gluedFramed, bar.Board.EnemyAt(1, 3).selectObj!.Active);
+        bar.Hold(bar.Button(0).Node, 0.1f);
+        Assert.False(bar.Board.EnemyAt(1, 1).selectObj!.Active || bar.Board.EnemyAt(1, 3).selectObj!.Active);
+    }
+
+    [Fact]
+    public void Split_put_away_unused_gives_its_hidden_preview_back()
+    {
+        using var bar = new Bar(". . . . .\n. e1:3 . . .\n. . H . .\n. . . . .\n. . . . .", [], ["Split#100"]);
+        bar.Game.In(() => bar.Button(0).UpdateSkillInfo(1));
+        var effects = bar.Game.In(() => AniPlayManager.Ins);
+        bar.Hold(bar.Button(0).Node, 0.1f);
+        var preview = effects.Clone;
+        Assert.NotNull(preview);
+        Assert.False(preview!.Active);
+        bar.Hold(bar.Button(0).Node, 0.1f);
+        Assert.Null(effects.Clone);
+        bar.Game.Step();
+        Assert.Single(bar.Board.GM.EnemyObjs);
+        Assert.Equal(1, bar.Game.In(() => PoolManger.Ins.Waiting(BoardArt.Enemy.Name)));
+    }
+
+    [Fact]
+    public void Put_off_gives_every_spawn_marker_a_turn_more_when_its_trail_arrives()
+    {
+        using var bar = new Bar(". . . . .\n. m1:1 . m2:2 .\n. . H . .\n. . . . .\n. . . . .", [], ["Put Off#100"]);
+        bar.Game.In(() => bar.Button(0).UpdateSkillInfo(1));
+        bar.Hold(bar.Button(0).Node, 0.1f);
+        Assert.Equal([1, 2], bar.Board.GM.HintObjs.Select(marker => marker.times));
+        bar.Game.Run(SkillItem_A.FlyTime + 0.1f);
+        Assert.Equal([2, 3], bar.Board.GM.HintObjs.Select(marker => marker.times));
+        Assert.Equal(0, bar.Button(0).num);
+        Assert.False(bar.Skills.isUsingSkill);
+    }
+
     [Fact]
     public void Only_an_owned_passive_answers_and_it_flashes_when_it_acts()
     {
