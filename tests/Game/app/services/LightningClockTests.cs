@@ -94,8 +94,12 @@ public class LightningClockTests
         game.Prefs.SetFloat(Keys.AllTime, 3000);
         var controller = game.Start();
 
-        // The answer comes while the game is already away again, and carries the time of the going away.
-        Thread.Sleep(300);
+        // The answer comes while the game is already away again, and carries the time of the going away. The server
+        // answers on its own thread: wait until it has been asked, then give the answer time to land.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (server.Requests.Count < 1 && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        Thread.Sleep(500);
         game.In(() => game.World.SetBackground(true));
         Assert.Equal(3000 - 600, controller.allTime, 0.3f);
         clock.Advance(TimeSpan.FromSeconds(100));
