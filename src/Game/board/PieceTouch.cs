@@ -1,8 +1,8 @@
 namespace Thornswipe;
 
 /// <summary>
-/// The touch area of a plant or a barrier. A swipe that starts on the piece is handed to the board like any other;
-/// a press held for half a second shows the plants' acting order, or the barrier's introduction.
+/// The long press of a plant or a barrier: held for half a second it shows the plants' acting order, or the barrier's
+/// introduction. The piece itself hands a swipe that starts on it to the board, and its armed skill the rest.
 /// </summary>
 public sealed class PieceTouch : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerExitHandler
 {
@@ -20,7 +20,6 @@ public sealed class PieceTouch : Component, IPointerDownHandler, IDragHandler, I
 
     public void OnPointerDown(PointerEvent e)
     {
-        GM.OnPointerDown(e.Position);
         if (!LongPressAllowed)
             return;
         Node.Find<Enemy>()?.order_PointerDown();
@@ -31,14 +30,12 @@ public sealed class PieceTouch : Component, IPointerDownHandler, IDragHandler, I
     {
         Node.Find<Enemy>()?.order_PointerExit();
         Node.Find<ItemBarrier>()?.introduce_PointerDrag();
-        GM.OnPointerDrag(e.Position);
     }
 
     public void OnPointerUp(PointerEvent e)
     {
         Node.Find<Enemy>()?.order_PointerExit();
         Node.Find<ItemBarrier>()?.introduce_PointerExit();
-        GM.OnPointerUp(e.Position);
     }
 
     public void OnPointerExit(PointerEvent e)

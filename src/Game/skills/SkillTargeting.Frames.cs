@@ -1,0 +1,59 @@
+namespace Thornswipe;
+
+// The chosen target of an armed skill: its selection frame turns gold while the skill works on it.
+public sealed partial class GameManager
+{
+    /// <summary>The frame of the piece an armed skill has chosen, over the red of its possible targets.</summary>
+    public const string ChosenFrame = "Board/Select/Gold";
+
+    public const string TargetFrame = "Board/Select/Red";
+
+    /// <summary>Shows the piece's frame as the chosen one.</summary>
+    public void Choose(ItemBase piece)
+    {
+        if (piece.selectObj is not { } frame)
+            return;
+        frame.Active = true;
+        if (frame.Find<Image>() is { } image)
+            image.Sprite = ChosenFrame;
+    }
+
+    /// <summary>Sets the piece's frame back to that of a target, shown or not.</summary>
+    public void Unchoose(ItemBase piece)
+    {
+        if (piece.selectObj?.Find<Image>() is { } image)
+            image.Sprite = TargetFrame;
+    }
+
+    /// <summary>Whether the piece's frame is shown as the chosen one.</summary>
+    public static bool IsChosen(ItemBase piece) =>
+        piece.selectObj is { Active: true } frame && frame.Find<Image>()?.Sprite == ChosenFrame;
+}
+
+// Fillsoil fills a barrier in: it shakes once the trail reaches it and is gone, so that paths cross its cell again.
+public sealed partial class ItemBarrier
+{
+    /// <summary>Seconds the barrier shakes before it goes.</summary>
+    public const float FillShake = 0.2f;
+
+    public void FillIn()
+    {
+        if (IsDestroyed || !Node.ActiveInTree)
+            return;
+        var gm = GM;
+        Node.Shake(FillShake, 5, 50).OnComplete(() =>
+        {
+            if (selectObj is { } frame)
+                frame.Active = false;
+            gm.Unchoose(this);
+            gm.BarrierObjs.Remove(this);
+            if (myGridParent is { } cell)
+            {
+                cell.Point?.isObstacle = false;
+                cell.PointThrough?.isObstacle = false;
+            }
+            PoolManger.Ins.CollectObject(Node);
+            Hooks.SkillsCanUseing();
+        });
+    }
+}

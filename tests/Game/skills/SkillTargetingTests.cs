@@ -1,0 +1,138 @@
+namespace Thornswipe.Tests.Game.Skills;
+
+public class SkillTargetingTests
+{
+    private const string TwoPlants = """
+        . . . . .
+        . e1 . . .
+        . . H . .
+        . . . e2 .
+        . . . . .
+        """;
+
+    [Fact]
+    public void A_turn_drag_gives_the_plant_the_direction_the_finger_points_and_spends_one_charge()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Turn);
+        world.Arm(SkillType.Turn);
+        var plant = world.EnemyAt(1, 1);
+        Assert.True(plant.IsOffered);
+
+        world.Drag(1, 1, new Vector2(-20, 90), release: false);
+        // While the finger is down the plant shows the new way, but its plan is still the old one.
+        Assert.True(plant.Arrows[MoveType.Top].Node.Active);
+        Assert.Single(plant.Arrows.Values, arrow => arrow.Node.Active);
+        Assert.Equal((true, true), TargetingWorld.Frame(plant));
+        world.Release(world.At(1, 1) + new Vector2(-20, 90));
+
+        Assert.Equal(MoveType.Top, plant.enemyMoveType);
+        Assert.Equal(0, world.Charges(SkillType.Turn));
+        Assert.Equal(SkillType.None, world.Armed);
+        Assert.False(world.Bar.isUsingSkill);
+        Assert.False(plant.selectObj!.Active);
+        Assert.False(world.Game.In(() => AniPlayManager.Ins.SkillTurnHintAniObj)?.Active ?? false);
+    }
+
+    [Fact]
+    public void A_turn_drag_back_into_the_dead_zone_leaves_the_plant_no_move()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Turn);
+        world.Arm(SkillType.Turn);
+        var plant = world.EnemyAt(3, 3);
+        world.Drag(3, 3, new Vector2(60, 5), release: false);
+        Assert.True(plant.Arrows[MoveType.Right].Node.Active);
+        world.Send(PointerAction.Move, world.At(3, 3) + new Vector2(6, 4));
+        world.Release(world.At(3, 3) + new Vector2(6, 4));
+        Assert.Equal(MoveType.None, plant.enemyMoveType);
+        Assert.DoesNotContain(plant.Arrows.Values, arrow => arrow.Node.Active);
+        Assert.Equal(0, world.Charges(SkillType.Turn));
+    }
+
+    [Fact]
+    public void A_turn_press_without_a_drag_costs_nothing_and_gives_the_frames_back()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Turn);
+        world.Arm(SkillType.Turn);
+        var plant = world.EnemyAt(1, 1);
+        var other = world.EnemyAt(3, 3);
+        var before = plant.enemyMoveType;
+        world.Tap(1, 1);
+        Assert.Equal(before, plant.enemyMoveType);
+        Assert.Equal(1, world.Charges(SkillType.Turn));
+        Assert.Equal(SkillType.Turn, world.Armed);
+        Assert.Equal((true, false), TargetingWorld.Frame(plant));
+        Assert.Equal((true, false), TargetingWorld.Frame(other));
+    }
+
+    [Fact]
+    public void A_glued_plant_has_no_frame_for_turn_or_stun_and_is_no_target()
+    {
+        using var world = new TargetingWorld(". . . . .\n. g+e1 . . .\n. . H . .\n. . . e2 .\n. . . . .", SkillType.Stun, SkillType.Turn);
+        var glued = world.EnemyAt(1, 1);
+        world.Game.In(() => glued.isLocked = true);
+        world.Arm(SkillType.Stun);
+        Assert.False(glued.IsOffered);
+        world.Tap(1, 1);
+        Assert.False(glued.isEnemyStun);
+        Assert.Equal(SkillType.Stun, world.Armed);
+
+        world.TapButton(SkillType.Stun);
+        world.Arm(SkillType.Turn);
+        var plan = glued.enemyMoveType;
+        world.Drag(1, 1, MoveType.Right);
+        Assert.Equal(plan, glued.enemyMoveType);
+        Assert.Equal(1, world.Charges(SkillType.Turn));
+    }
+
+    [Fact]
+    public void A_stunned_plant_loses_its_plan_and_skips_the_next_phase()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Stun);
+        world.Arm(SkillType.Stun);
+        var plant = world.EnemyAt(1, 1);
+        world.Tap(1, 1);
+        Assert.True(plant.isEnemyStun);
+        Assert.Equal(MoveType.None, plant.enemyMoveType);
+        Assert.NotNull(plant.Node.Find("Stun"));
+        Assert.Equal(0, world.Charges(SkillType.Stun));
+        Assert.False(world.EnemyAt(3, 3).isEnemyStun);
+    }
+
+    [Theory]
+    [InlineData(SkillType.Turn)]
+    [InlineData(SkillType.Stun)]
+    [InlineData(SkillType.BaseballBat)]
+    [InlineData(SkillType.Conversion)]
+    [InlineData(SkillType.Split)]
+    [InlineData(SkillType.Promote)]
+    [InlineData(SkillType.GhostPush)]
+    public void A_skill_put_away_unused_costs_nothing_and_leaves_no_aid_behind(SkillType skill)
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1:3 . . .\n. . H . .\n. . . s2 .\n. . . . .", skill);
+        world.Arm(skill);
+        var plant = world.EnemyAt(1, 1);
+        Assert.True(plant.IsOffered);
+        if (skill is SkillType.Promote or SkillType.GhostPush or SkillType.Split)
+        {
+            // A press opens the push and split arrows, and a release short of a quarter cell closes them again.
+            world.Drag(1, 1, MoveType.Down, 20);
+            Assert.Equal(skill, world.Armed);
+        }
+        world.TapButton(skill);
+        world.Game.Step();
+
+        Assert.Equal(SkillType.None, world.Armed);
+        Assert.False(world.Bar.isUsingSkill);
+        Assert.Equal(1, world.Charges(skill));
+        Assert.False(plant.IsOffered);
+        Assert.False(world.Board.Hero.IsOffered);
+        Assert.Equal(3, plant.Hp);
+        var effects = world.Game.In(() => AniPlayManager.Ins);
+        Assert.DoesNotContain(effects.PromoteHintAniObjs, arrow => arrow.Active);
+        Assert.Null(effects.Clone);
+        Assert.Equal(". . . . .\n. e1 . . .\n. . H . .\n. . . s2 .\n. . . . .", world.Text());
+        // The board takes a swipe again.
+        world.Board.Swipe(MoveType.Left);
+        Assert.Equal(1, world.Board.Hero.J);
+    }
+}
