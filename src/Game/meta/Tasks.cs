@@ -134,7 +134,14 @@ public sealed class TaskPanel : Component
         }
         var pool = GameObjectPool.Ins;
         for (int i = parent.Children.Count - 1; i >= 0; i--)
-            pool.CollectObject(parent.Child(i));
+        {
+            // A row still shrinking from its claim stops here, so that its end cannot take the row back once it
+            // serves another task.
+            var row = parent.Child(i);
+            row.Kill();
+            row.Scale = Vector2.One;
+            pool.CollectObject(row);
+        }
         foreach (var task in daily ? DailyTaskDic : AchievementDic)
         {
             var row = pool.CreateObject(daily ? TaskKey : AchievementKey, daily ? TaskObj : AchievementObj, parent,

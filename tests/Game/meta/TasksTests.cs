@@ -122,4 +122,17 @@ public class TasksTests
         Assert.True(board.Panel.CompleteAllTasks.Active);
         Assert.False(board.Panel.CompleteAllAchievements.Active);
     }
+
+    [Fact]
+    public void Changing_tabs_while_a_claimed_row_shrinks_leaves_every_other_row_in_place()
+    {
+        using var board = new Board((1, 10, false), (2, 1, false));
+        var menu = board.Menu;
+        menu.Tap(menu.In(() => board.Row(1).Get("FinishButton")));
+        menu.Tap(board.Panel.AchievementButton);
+        menu.Tap(board.Panel.DailyTaskButton);
+        menu.Run(1);
+        Assert.Equal([2, 3, 4, 46, 47, 48], board.Ids());
+        Assert.All(board.Rows(), row => Assert.Equal(Vector2.One, menu.In(() => row.Scale)));
+    }
 }
