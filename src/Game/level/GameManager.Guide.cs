@@ -196,7 +196,7 @@ public sealed partial class GameManager
         GuideStep.step_13_1 => Guide_13_1(),
         GuideStep.step_14 => Text(step, () =>
         {
-            BannerShown?.Invoke(true);
+            AdsManager.Ins.ShowBanner();
             PointerOff(MoveType.Left);
             GuideMissions(3);
             PanelHide();
@@ -226,9 +226,6 @@ public sealed partial class GameManager
     {
         yield break;
     }
-
-    /// <summary>The banner ad comes and goes with the skill steps.</summary>
-    public event Action<bool>? BannerShown;
 
     // ---- the steps with set-ups of their own ----
 
@@ -336,7 +333,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(TextLead);
         HandToSkill();
         Hand(true, "HandLongPress");
-        BannerShown?.Invoke(false);
+        AdsManager.Ins.CloseBanner();
         HandText("Guide_Longpress");
         CleanAllGuide_SkillBox();
     }

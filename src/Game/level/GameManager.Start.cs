@@ -31,6 +31,7 @@ public sealed partial class GameManager
         {
             StartRoutine(StartGuide(), nameof(StartGuide));
             startcurLevel_SendMaxNum();
+            AdsManager.Ins.ShowBanner();
             return;
         }
         // The board takes no swipe until its first walls are shown, or its saved pieces are back.
@@ -55,6 +56,7 @@ public sealed partial class GameManager
             if (isLoadCurLevelInitInfo)
                 LoadCurLevelPersonalSkillInfo();
         }
+        AdsManager.Ins.ShowBanner();
         startcurLevel_SendMaxNum();
     }
 

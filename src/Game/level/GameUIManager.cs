@@ -103,7 +103,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         ReturnToMainWindow.Active = false;
         if (World.Prefs.HasKey(Keys.SaveInfo))
             World.Prefs.DeleteKey(Keys.SaveInfo);
-        BannerClosed?.Invoke();
+        AdsManager.Ins.CloseBanner();
         if (won)
             Level.DeleteCurLevelInitInfo();
         else
@@ -114,9 +114,6 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         Cover(true);
         loadingpanel.MoveY(0, CoverDrop).SetEase(Ease.OutBounce).OnComplete(() => StartRoutine(Leave()));
     }
-
-    /// <summary>The banner ad goes when the level is left.</summary>
-    public static event Action? BannerClosed;
 
     private IEnumerator<Wait?> Leave()
     {
