@@ -1,4 +1,3 @@
-
 namespace Thornswipe;
 
 /// <summary>
@@ -44,13 +43,4 @@ public sealed class HeroFigure : Component
             Head.Sprite = "MianPlayer/" + shownName + "/Head";
         }
     }
-
-    /// <summary>The hero's name in the current language.</summary>
-    public static string NameOf(Personal hero, Language language) => language switch
-    {
-        Language.ChineseSimplified => hero.Name,
-        Language.ChineseTraditional => hero.CHFName,
-        _ => hero.EnName,
-    };
-
 }

@@ -83,7 +83,7 @@ public static class MainScene
         gold.Position = new Vector2(-20, 0);
         var diamond = top.Add(Counter("Diamond", "Currency/Diamond", () => wm.ClickOpenStore(StoreGoods.Diamond)));
         diamond.Position = new Vector2(310, 0);
-        var counter = LightningClock(world, life);
+        LightningClock(world, life);
 
         var statistics = canvas.Add(new Node("StatisticsIcon") { Size = new Vector2(70, 70), Position = new Vector2(-500, 450) });
         statistics.Add(new Image("Ui/Tick") { PreserveAspect = true });
@@ -161,7 +161,6 @@ public static class MainScene
         wm.Overlays = [fly, hints, curtain];
         canvas.Add(new pellInputController { Windows = wm });
         canvas.Add(wm);
-        _ = counter;
         scene.Add(canvas);
     }
 
@@ -356,15 +355,14 @@ public static class MainScene
     }
 
     /// <summary>The countdown under the lightning counter, and the pulse it gives when lightning is short.</summary>
-    private static LifeAddCounter LightningClock(World world, Node life)
+    private static void LightningClock(World world, Node life)
     {
         var clock = life.Add(new Node("Clock") { Size = new Vector2(180, 50), Position = new Vector2(20, -66) });
         clock.Add(new Box(Palette.Ink.WithAlpha(150)) { Corner = 25 });
         var time = clock.Add(new Node("TimeText") { Size = new Vector2(170, 44) }).Add(new Label { Size = 32, Color = Palette.White });
         var full = clock.Add(new Node("FullText") { Size = new Vector2(170, 44) }).Add(new Label { Words = world.Locale.Phrase("LightningCounterFull"), Size = 32, Color = Palette.White });
-        var counter = clock.Add(new LifeAddCounter { TimeText = time, FullText = full });
+        clock.Add(new LifeAddCounter { TimeText = time, FullText = full });
         life.Add(new Animator().Add("CommonScale", new Clip(0.4f, node =>
             node.ScaleTo(1.25f, 0.2f).SetLoops(2, LoopType.Yoyo))));
-        return counter;
     }
 }
