@@ -196,21 +196,8 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     // ---- introductions ----
 
-    private static readonly Dictionary<BarrierType, (string Picture, Words Title, Words Text)> Barriers = new()
-    {
-        [BarrierType.BlackHole] = ("Barrier/BlackHole", new("Black hole", "黑洞", "黑洞"), new(
-            "Be careful, except for flying parts, any other parts falling into the black hole will be destroyed!",
-            "小心，除了飞行的部件，其他任何部件掉进黑洞都会被毁灭!",
-            "小心，除了飛行的部件，其他任何部件掉進黑洞都會被毀滅!")),
-        [BarrierType.Portay] = ("Barrier/Portay", new("Time tunnel", "时空隧道", "時空隧道"), new(
-            "Except for flying parts, other parts will be transported to any blank space without being hurt!",
-            "除了飞行部件，其他部件都会传送到任意空白处，不会受到伤害!",
-            "除了飛行部件，其他部件都會傳送到任意空白處，不會受到傷害！")),
-        [BarrierType.Glue] = ("Barrier/Glue", new("Chewing gum", "口香糖", "口香糖"), new(
-            "Except for flying parts, other parts will be stuck. If stuck, you can't move!",
-            "除了飞行部件，其他部件都会被黏住，黏住就动不了了哦!",
-            "除了飛行部件，其他部件都會被黏住，黏住就動不了了哦!")),
-    };
+    /// <summary>The barriers that have a card: their picture, and their title and text under the phrases named after them.</summary>
+    private static readonly BarrierType[] Barriers = [BarrierType.BlackHole, BarrierType.Portay, BarrierType.Glue];
 
     /// <summary>The card of a plant met for the first time: its picture, its number and what it does.</summary>
     public void ShowPlantIntroduction(EnemyInfo kind)
@@ -239,11 +226,11 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         button.Interactable = false;
         var picture = sheet.Child(1).Get<Image>();
         picture.Sprite = null;
-        if (Barriers.TryGetValue(type, out var card))
+        if (Barriers.Contains(type))
         {
-            picture.Sprite = card.Picture;
-            sheet.Child(2).Get<Label>().Words = card.Title;
-            sheet.Child(3).Get<Label>().Words = card.Text;
+            picture.Sprite = ItemBarrier.Sprite(type);
+            sheet.Child(2).Get<Label>().Words = World.Locale.Phrase("BarrierTitle_" + type);
+            sheet.Child(3).Get<Label>().Words = World.Locale.Phrase("BarrierText_" + type);
         }
         picture.SetNativeSize();
         sheet.Child(4).Active = type == BarrierType.Portay;
