@@ -10,6 +10,9 @@ public sealed partial class AniPlayManager
 
     public const string EatSkillBoxState = "EatSkillBox";
 
+    private const float ActiveLanding = 0.92f;
+    private const float PassiveLanding = 0.75f;
+
     /// <summary>Seconds of a skill's trail, and how long its object lives.</summary>
     public const float TrailTime = 0.5f;
     public const float TrailLife = 1f;
@@ -20,7 +23,9 @@ public sealed partial class AniPlayManager
         var burst = node.Add(new Node("Burst") { Size = new Vector2(300, 300) });
         burst.Add(new Image { RaycastTarget = false });
         burst.Add(new Flipbook { Folder = "Effects/BoxOpen" });
-        node.Add(new Node("Icon") { Size = new Vector2(160, 160) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // The icon rides on the face of the slot it goes to, so that it reads as the skill joining the bar.
+        node.Add(new Node("Back") { Size = new Vector2(160, 164) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        node.Add(new Node("Icon") { Size = new Vector2(112, 112) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
         // The skill pops out of the box, swells past its size and settles above the hero.
         node.Add(new Animator().Add(EatSkillBoxState, new Clip(0.6f, n => n.Sequence()
             .Append(n.Tween(() => n.Scale.X, v => n.Scale = new Vector2(v), 1.25f, 0.3f).From(0f).SetEase(Ease.OutBack))
@@ -31,7 +36,7 @@ public sealed partial class AniPlayManager
 
     /// <summary>
     /// The box-opening effect at the hero: the icon of the slot that gains the skill shows, then flies to that slot,
-    /// arriving when the grant does. A passive icon shrinks to the size of its smaller slot on the way.
+    /// arriving when the grant does.
     /// </summary>
     public void AddEatSkillBoxAni(Skills skills)
     {
@@ -43,6 +48,9 @@ public sealed partial class AniPlayManager
         effect.Scale = Vector2.One;
         string? icon = Controller.Ins.SkillSprite.TryGetValue(skills.Image, out string? path) ? path : null;
         effect.Get("Icon").Get<Image>().Sprite = icon;
+        bool passive = skills.Type == Skills.Passive;
+        effect.Get("Back").Get<Image>().Sprite = passive ? "SkillBar/Passive/Owned" : "SkillBar/Active/Normal";
+        effect.Get("Icon").Position = new Vector2(0, passive ? 0 : 6);
         effect.Get<Animator>().Play(EatSkillBoxState);
         effect.Get("Burst").Get<Flipbook>().Play();
         Timer.Schedule(this, BoxShowTime, () =>
@@ -52,8 +60,8 @@ public sealed partial class AniPlayManager
             if (slot is not null && !slot.IsDestroyed)
             {
                 effect.WorldMoveTo(slot.WorldPosition, BoxFlyTime).SetEase(Ease.InQuad);
-                if (skills.Type == Skills.Passive)
-                    effect.ScaleTo(0.5f, BoxFlyTime);
+                // It lands at the size of its slot: a passive icon is the smaller.
+                effect.ScaleTo(skills.Type == Skills.Passive ? PassiveLanding : ActiveLanding, BoxFlyTime);
             }
             else
                 effect.FadeTo(0, BoxFlyTime);
