@@ -196,7 +196,8 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
         : piece.IsNumber ? target.HasSkilBox() is not null
         : piece.IsBox && target.HasNumber() is not null;
 
-    public void Play_PromoteHintAni(ItemBase piece)
+    /// <summary>Shows the arrows of a piece: each direction's place, or none where the arrow stays hidden.</summary>
+    private void Arrows(ItemBase piece, Func<MoveType, MyGrid, MyGrid?, Vector2?> place)
     {
         ClosePromoteHint();
         CurSelectItemBase = piece;
@@ -204,45 +205,25 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
         var cell = piece.myGridParent!;
         for (int index = 0; index < 4; index++)
         {
-            var direction = ArrowOrder[index];
-            if (cell.MoveHaveWall(direction) || piece.Neighbour(direction) is not { } target || Blocked(piece, target))
-                continue;
-            ShowArrow(index, target.Node.WorldPosition);
+            if (place(ArrowOrder[index], cell, piece.Neighbour(ArrowOrder[index])) is { } at)
+                ShowArrow(index, at);
         }
     }
 
-    public void Play_GhostPushHintAni(ItemBase piece)
-    {
-        ClosePromoteHint();
-        CurSelectItemBase = piece;
-        MakeArrows();
-        var cell = piece.myGridParent!;
-        for (int index = 0; index < 4; index++)
-        {
-            var direction = ArrowOrder[index];
-            if (piece.Neighbour(direction) is not { } target)
-            {
-                // Off the board the arrow always shows, a cell beyond the edge: walls do not stop a ghost push.
-                ShowArrow(index, cell.Node.WorldPosition + direction.Unit() * Cell);
-                continue;
-            }
-            if (!Blocked(piece, target))
-                ShowArrow(index, target.Node.WorldPosition);
-        }
-    }
+    public void Play_PromoteHintAni(ItemBase piece) => Arrows(piece, (direction, cell, target) =>
+        cell.MoveHaveWall(direction) || target is null || Blocked(piece, target) ? null : target.Node.WorldPosition);
+
+    // Off the board the arrow always shows, a cell beyond the edge: walls do not stop a ghost push.
+    public void Play_GhostPushHintAni(ItemBase piece) => Arrows(piece, (direction, cell, target) =>
+        target is null ? cell.Node.WorldPosition + direction.Unit() * Cell
+        : Blocked(piece, target) ? null
+        : target.Node.WorldPosition);
 
     public void Play_SplitHintAni(Enemy enemy)
     {
-        ClosePromoteHint();
-        CurSelectItemBase = enemy;
-        MakeArrows();
+        Arrows(enemy, (direction, cell, target) =>
+            !cell.MoveHaveWall(direction) && target is { } free && !free.HasItem() ? free.Node.WorldPosition : null);
         var cell = enemy.myGridParent!;
-        for (int index = 0; index < 4; index++)
-        {
-            var direction = ArrowOrder[index];
-            if (!cell.MoveHaveWall(direction) && enemy.Neighbour(direction) is { } target && !target.HasItem())
-                ShowArrow(index, target.Node.WorldPosition);
-        }
         if (Clone is { } clone && clone.Find<Enemy>() is { } preview && enemy.enemyInfo is { } info)
         {
             clone.SetParent(cell.Node, 0);
