@@ -9,7 +9,13 @@ public sealed class Box : Drawable
 
     public Box(SKColor colour) : this() => Color = colour;
 
-    public float Corner { get; set; }
+    public float Corner
+    {
+        get => corner;
+        set => Set(ref corner, value);
+    }
+
+    private float corner;
 
     protected internal override void Draw(Painter painter)
     {

@@ -6,7 +6,19 @@ namespace Stage;
 public abstract class Drawable : Component
 {
     /// <summary>Multiplies the drawing's colours; its alpha fades it.</summary>
-    public SKColor Color { get; set; } = SKColors.White;
+    public SKColor Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+                return;
+            color = value;
+            Redraw();
+        }
+    }
+
+    private SKColor color = SKColors.White;
 
     /// <summary>Whether pointer rays stop at the drawing.</summary>
     public bool RaycastTarget
@@ -27,6 +39,21 @@ public abstract class Drawable : Component
         if (raycastTarget)
             Node.Hit = true;
         base.Awake();
+    }
+
+    /// <summary>
+    /// Tells the world that the drawing looks different now, so the host draws the next frame. A drawing calls it
+    /// whenever a property that it draws by is set; a change of its node (moved, faded, shown) is seen without it.
+    /// </summary>
+    protected void Redraw() => Node?.World?.Touch();
+
+    /// <summary>Sets a property that the drawing draws by, and asks for a drawing when its value changed.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Redraw();
     }
 
     /// <summary>Draws in the node's rectangle, with y downward as the canvas has it: see <see cref="Painter.Area"/>.</summary>

@@ -13,13 +13,16 @@ public sealed partial class World
     public void Draw(SKCanvas canvas, float pixelsPerUnit)
     {
         using var scope = Enter();
+        // Cleared first: a drawing that must go on changing (a shader that follows the clock) asks again while it draws.
+        Changed = false;
         painter ??= new Painter(this);
         painter.Canvas = canvas;
         canvas.Save();
         canvas.Translate(0, Height);
         canvas.Scale(1, -1);
-        foreach (var root in Roots)
-            DrawNode(root, pixelsPerUnit, 1);
+        if (Scene is not null)
+            DrawNode(Scene, pixelsPerUnit, 1);
+        DrawNode(Persistent, pixelsPerUnit, 1);
         canvas.Restore();
     }
 
@@ -36,9 +39,11 @@ public sealed partial class World
         canvas.Concat(new SKMatrix(local.M11, local.M21, local.M31, local.M12, local.M22, local.M32, 0, 0, 1));
         float scale = pixelsPerUnit * MathF.Sqrt(MathF.Abs(node.Scale.X * node.Scale.Y));
         bool drawn = false;
-        foreach (var component in node.Components)
+        // Indexed loops: the lists are read through interfaces, whose enumerators would be made afresh for every node.
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not Drawable drawable || !drawable.IsLive)
+            if (components[i] is not Drawable drawable || !drawable.IsLive)
                 continue;
             if (!drawn)
             {
@@ -58,8 +63,9 @@ public sealed partial class World
             var rect = node.Rect;
             canvas.ClipRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
         }
-        foreach (var child in node.Children)
-            DrawNode(child, scale, alpha);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DrawNode(children[i], scale, alpha);
         canvas.Restore();
     }
 }

@@ -4,6 +4,7 @@ namespace Stage;
 public sealed class Flipbook : Component
 {
     private float time;
+    private int shown = -1;
 
     /// <summary>The pictures' common path; frame n is this path, "/" and n.</summary>
     public string Folder { get; set; } = "";
@@ -22,6 +23,7 @@ public sealed class Flipbook : Component
     public void Play()
     {
         time = 0;
+        shown = -1;
         Playing = true;
         Show(0);
     }
@@ -53,6 +55,10 @@ public sealed class Flipbook : Component
 
     private void Show(int frame)
     {
+        // The path is made only when the frame changes, not on every update.
+        if (frame == shown && Playing)
+            return;
+        shown = frame;
         if (Node.Find<Image>() is { } image)
             image.Sprite = $"{Folder}/{frame}";
     }

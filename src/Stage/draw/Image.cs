@@ -33,10 +33,22 @@ public sealed class Image : Drawable
     public Image(string sprite) => Sprite = sprite;
 
     /// <summary>A decoded picture shown instead of a catalogue picture, such as a frame of an animation.</summary>
-    public SKImage? Texture { get; set; }
+    public SKImage? Texture
+    {
+        get => texture;
+        set => Set(ref texture, value);
+    }
+
+    private SKImage? texture;
 
     /// <summary>A shader that the picture is drawn through.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get => material;
+        set => Set(ref material, value);
+    }
+
+    private Material? material;
 
     /// <summary>The picture's resource path, or null for none.</summary>
     public string? Sprite
@@ -48,18 +60,43 @@ public sealed class Image : Drawable
                 return;
             sprite = value;
             picture = null;
+            Redraw();
         }
     }
 
-    public ImageType Type { get; set; }
+    public ImageType Type
+    {
+        get => type;
+        set => Set(ref type, value);
+    }
 
-    public FillMethod FillMethod { get; set; }
+    private ImageType type;
+
+    public FillMethod FillMethod
+    {
+        get => fillMethod;
+        set => Set(ref fillMethod, value);
+    }
+
+    private FillMethod fillMethod;
 
     /// <summary>How much of a filled image shows, from 0 to 1.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => Set(ref fillAmount, value);
+    }
+
+    private float fillAmount = 1;
 
     /// <summary>Keeps the picture's proportions inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => preserveAspect;
+        set => Set(ref preserveAspect, value);
+    }
+
+    private bool preserveAspect;
 
     /// <summary>Gives the node the picture's own size.</summary>
     public void SetNativeSize()
@@ -96,6 +133,8 @@ public sealed class Image : Drawable
         if (Material is { } material && painter.World.Shaders.Find(material.Shader) is { } effect)
         {
             DrawThrough(painter, effect, material, image, area, paint);
+            // A shader's look follows the clock and its numbers, which change without the world seeing it.
+            painter.World.Touch();
             return;
         }
         if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
@@ -123,40 +162,74 @@ public sealed class Image : Drawable
         canvas.Restore();
     }
 
-    private static void DrawThrough(Painter painter, SKRuntimeEffect effect, Material material, SKImage image, SKRect area, SKPaint paint)
+    // What a shaded drawing keeps from frame to frame: the builder, and the shaders of its pictures while they stay the
+    // same, so that a frame makes only the shader of that frame's numbers.
+    private SKRuntimeShaderBuilder? builder;
+    private SKRuntimeEffect? built;
+    private readonly Dictionary<string, (SKImage Image, SKSize Area, SKShader Shader)> children = [];
+    private readonly float[] areaSize = new float[2];
+
+    private void DrawThrough(Painter painter, SKRuntimeEffect effect, Material material, SKImage image, SKRect area, SKPaint paint)
     {
-        var builder = new SKRuntimeShaderBuilder(effect);
+        if (built != effect)
+        {
+            ForgetShaders();
+            builder = new SKRuntimeShaderBuilder(effect);
+            built = effect;
+        }
+        var shading = builder!;
         foreach (string name in effect.Uniforms)
         {
             if (material.Numbers.TryGetValue(name, out var value))
-                builder.Uniforms[name] = value;
+                shading.Uniforms[name] = value;
         }
         if (effect.Uniforms.Contains("time"))
-            builder.Uniforms["time"] = (float)painter.World.Time;
+            shading.Uniforms["time"] = (float)painter.World.Time;
         if (effect.Uniforms.Contains("size"))
-            builder.Uniforms["size"] = new[] { area.Width, area.Height };
+        {
+            areaSize[0] = area.Width;
+            areaSize[1] = area.Height;
+            shading.Uniforms["size"] = areaSize;
+        }
         // Children are sampled in the shader's own coordinates, which start at the area's top left.
-        var toArea = SKMatrix.CreateScale(area.Width / image.Width, area.Height / image.Height);
         foreach (string name in effect.Children)
         {
             if (name == "image")
-                builder.Children[name] = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), toArea);
+                shading.Children[name] = Child(name, image, area, SKShaderTileMode.Clamp);
             else if (material.Textures.TryGetValue(name, out string? path) && painter.World.Resources.Picture(path) is { } picture)
-            {
-                var texture = painter.World.Resources.Image(picture, painter.PixelsPerUnit);
-                var toTexture = SKMatrix.CreateScale(area.Width / texture.Width, area.Height / texture.Height);
-                builder.Children[name] = texture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), toTexture);
-            }
+                shading.Children[name] = Child(name, painter.World.Resources.Image(picture, painter.PixelsPerUnit), area, SKShaderTileMode.Repeat);
             else
-            {
                 // A texture that is not there samples as nothing rather than failing the drawing.
-                builder.Children[name] = SKShader.CreateColor(SKColors.Transparent);
-            }
+                shading.Children[name] = Child(name, null, area, SKShaderTileMode.Clamp);
         }
-        using var shader = builder.Build(SKMatrix.CreateTranslation(-area.Left, -area.Top).Invert());
+        using var shader = shading.Build(SKMatrix.CreateTranslation(-area.Left, -area.Top).Invert());
         paint.Shader = shader;
         painter.Canvas.DrawRect(area, paint);
         paint.Shader = null;
+    }
+
+    private SKShader Child(string name, SKImage? picture, SKRect area, SKShaderTileMode tiling)
+    {
+        if (children.TryGetValue(name, out var known) && known.Image == picture && known.Area == area.Size)
+            return known.Shader;
+        if (children.TryGetValue(name, out known))
+            known.Shader.Dispose();
+        var shader = picture is null
+            ? SKShader.CreateColor(SKColors.Transparent)
+            : picture.ToShader(tiling, tiling, new SKSamplingOptions(SKFilterMode.Linear),
+                SKMatrix.CreateScale(area.Width / picture.Width, area.Height / picture.Height));
+        children[name] = (picture!, area.Size, shader);
+        return shader;
+    }
+
+    private void ForgetShaders()
+    {
+        foreach (var (_, _, shader) in children.Values)
+            shader.Dispose();
+        children.Clear();
+        builder?.Dispose();
+        builder = null;
+        built = null;
     }
 
     private SKColorFilter Tint(SKColor colour)
@@ -203,5 +276,9 @@ public sealed class Image : Drawable
         return SKRect.Create(area.MidX - width / 2, area.MidY - height / 2, width, height);
     }
 
-    protected internal override void OnDestroy() => filter?.Dispose();
+    protected internal override void OnDestroy()
+    {
+        filter?.Dispose();
+        ForgetShaders();
+    }
 }

@@ -13,12 +13,20 @@ public sealed class Material(string shader)
 
     public string Shader { get; } = shader;
 
-    public void SetFloat(string name, float value) => numbers[name] = [value];
+    public void SetFloat(string name, float value) => Slot(name, 1)[0] = value;
 
-    public void SetVector(string name, Vector4 value) => numbers[name] = [value.X, value.Y, value.Z, value.W];
+    public void SetVector(string name, Vector4 value) => value.CopyTo(Slot(name, 4));
 
     public void SetColor(string name, SKColor colour) =>
-        numbers[name] = [colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, colour.Alpha / 255f];
+        (new Vector4(colour.Red, colour.Green, colour.Blue, colour.Alpha) / 255f).CopyTo(Slot(name, 4));
+
+    // Properties are often set again every frame; their arrays are kept, so that doing so makes nothing new.
+    private float[] Slot(string name, int count)
+    {
+        if (!numbers.TryGetValue(name, out var values) || values.Length != count)
+            numbers[name] = values = new float[count];
+        return values;
+    }
 
     /// <summary>A texture property: a picture of the art catalogue by its path.</summary>
     public void SetTexture(string name, string picture) => textures[name] = picture;

@@ -75,6 +75,8 @@ public sealed class Particles : Drawable
     protected internal override void Update()
     {
         float seconds = World.DeltaTime;
+        if (living.Count > 0 || Emitting)
+            Redraw();
         if (Emitting)
         {
             owed += Rate * seconds;

@@ -82,12 +82,15 @@ public sealed class Input(World world)
 
     public void Send(PointerInput input) => queue.Enqueue(input);
 
-    internal void Process()
+    /// <summary>Handles the queued events; true when there were any.</summary>
+    internal bool Process()
     {
         PressedThisFrame = ReleasedThisFrame = false;
         Wheel = 0;
+        bool any = queue.Count > 0;
         while (queue.TryDequeue(out var input))
             Handle(input);
+        return any;
     }
 
     internal void Forget(Node node)

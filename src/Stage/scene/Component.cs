@@ -79,6 +79,7 @@ public abstract class Component
         if (on == Live)
             return;
         Live = on;
+        Node.World?.Touch();
         if (on)
         {
             World.Enabled(this);

@@ -37,7 +37,14 @@ public sealed class Node
     public Vector2 Position
     {
         get => position;
-        set { position = value; Moved(); }
+        set
+        {
+            if (position == value)
+                return;
+            position = value;
+            Moved();
+            Changed();
+        }
     }
 
     public float X { get => position.X; set => Position = position with { X = value }; }
@@ -47,7 +54,15 @@ public sealed class Node
     public Vector2 Size
     {
         get => size;
-        set { size = value; Moved(); Resized(); }
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            Moved();
+            Resized();
+            Changed();
+        }
     }
 
     public float Width { get => size.X; set => Size = size with { X = value }; }
@@ -58,36 +73,81 @@ public sealed class Node
     public Vector2 Pivot
     {
         get => pivot;
-        set { pivot = value; Moved(); }
+        set
+        {
+            if (pivot == value)
+                return;
+            pivot = value;
+            Moved();
+            Changed();
+        }
     }
 
     public Vector2 Scale
     {
         get => scale;
-        set { scale = value; Moved(); }
+        set
+        {
+            if (scale == value)
+                return;
+            scale = value;
+            Moved();
+            Changed();
+        }
     }
 
     /// <summary>Degrees, counterclockwise.</summary>
     public float Rotation
     {
         get => rotation;
-        set { rotation = value; Moved(); }
+        set
+        {
+            if (rotation == value)
+                return;
+            rotation = value;
+            Moved();
+            Changed();
+        }
     }
 
     /// <summary>Multiplies the opacity of the node and everything under it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value)
+                return;
+            alpha = value;
+            Changed();
+        }
+    }
+
+    private float alpha = 1;
 
     /// <summary>Whether pointer rays stop at this node's rectangle. Images and labels decide it for themselves.</summary>
     public bool Hit { get; set; }
 
     /// <summary>Whether children are cut to this node's rectangle, in drawing and for pointer rays.</summary>
-    public bool Clip { get; set; }
+    public bool Clip
+    {
+        get => clip;
+        set
+        {
+            if (clip == value)
+                return;
+            clip = value;
+            Changed();
+        }
+    }
+
+    private bool clip;
 
     /// <summary>Sizes the node to its parent, less these margins (left, bottom, right, top), whenever the parent changes size.</summary>
     public Vector4? Fill
     {
         get => fill;
-        set { fill = value; Resized(); }
+        set { fill = value; Resized(); Changed(); }
     }
 
     private Vector4? fill;
@@ -104,6 +164,7 @@ public sealed class Node
             if (was != ActiveInTree)
                 ActiveChanged(!was);
             Parent?.ChildrenChanged();
+            Changed();
         }
     }
 
@@ -127,6 +188,7 @@ public sealed class Node
     {
         if (parent == Parent && index < 0)
             return;
+        Changed();
         bool was = ActiveInTree;
         Parent?.children.Remove(this);
         Parent?.ChildrenChanged();
@@ -144,6 +206,7 @@ public sealed class Node
             Attach(world);
         Moved();
         Resized();
+        Changed();
         if (was != ActiveInTree)
             ActiveChanged(!was);
     }
@@ -158,6 +221,7 @@ public sealed class Node
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             parent.ChildrenChanged();
+            Changed();
         }
     }
 
@@ -266,6 +330,7 @@ public sealed class Node
     internal void Remove()
     {
         IsDestroyed = true;
+        Changed();
         if (ActiveInTree)
             ActiveChanged(false);
         for (int i = children.Count - 1; i >= 0; i--)
@@ -372,6 +437,9 @@ public sealed class Node
     /// <summary>Whether a point of the design area lies on the node; a node squashed to nothing holds no point.</summary>
     public bool Contains(Vector2 design) => Matrix3x2.Invert(ToWorld, out var inverse) && Rect.Contains(Vector2.Transform(design, inverse));
 
+    // What the world shows has changed, so the host draws the next frame.
+    private void Changed() => World?.Touch();
+
     private void ChildrenChanged()
     {
         foreach (var component in components)
@@ -395,6 +463,7 @@ public sealed class Node
             size = new Vector2(area.Width - margins.X - margins.Z, area.Height - margins.Y - margins.W);
             position = new Vector2(area.X + margins.X + pivot.X * size.X, area.Y + margins.Y + pivot.Y * size.Y);
             Moved();
+            Changed();
         }
         foreach (var child in children)
         {

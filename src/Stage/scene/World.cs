@@ -140,6 +140,18 @@ public sealed partial class World : IDisposable
     /// <summary>Called after each frame's work, before drawing.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>
+    /// Whether anything that shows may have changed since the last drawing: a node moved, resized, faded, came or went;
+    /// a drawing's look was set; input, a tween or a routine ran; the scene or the language changed. A host may skip
+    /// drawing a frame that has not changed, as the picture on the screen is still the right one.
+    /// </summary>
+    public bool Changed { get; private set; } = true;
+
+    /// <summary>Asks for the next frame to be drawn, as after a change that the world cannot see itself.</summary>
+    public void Touch() => Changed = true;
+
+    private Language drawnLanguage;
+
     public IEnumerable<Node> Roots
     {
         get
@@ -174,6 +186,7 @@ public sealed partial class World : IDisposable
         Scene?.Remove();
         Scene = new Node(name) { World = this, Size = new Vector2(Width, Height), Position = new Vector2(Width, Height) / 2 };
         scenes[name](Scene);
+        Touch();
         SceneLoaded?.Invoke(name);
     }
 
@@ -205,7 +218,13 @@ public sealed partial class World : IDisposable
         Frame++;
         DeltaTime = seconds;
         Time += seconds;
-        Input.Process();
+        if (Input.Process())
+            Touch();
+        if (Locale.Language != drawnLanguage)
+        {
+            drawnLanguage = Locale.Language;
+            Touch();
+        }
 
         Visit(starting, component =>
         {
@@ -226,8 +245,10 @@ public sealed partial class World : IDisposable
         }
 
         Visit(updating, component => component.Update());
-        Routines.Step();
-        Tweens.Step(seconds);
+        if (Routines.Step())
+            Touch();
+        if (Tweens.Step(seconds))
+            Touch();
         Visit(lateUpdating, component => component.LateUpdate());
         Audio.Pump();
 

@@ -76,18 +76,24 @@ public sealed class Routines(World world)
 
     public int Count => running.Count(r => r.Running);
 
-    internal void Step()
+    /// <summary>Resumes the routines whose waits are over; true when any did.</summary>
+    internal bool Step()
     {
         // Routines started during this pass wait for the next frame's pass after their first steps.
+        bool resumed = false;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var routine = running[i];
             // A routine that began its wait earlier in this frame, in an update say, resumes on a later frame.
             if (routine.Running && routine.WaitingSince < world.Frame && (routine.Waiting?.Done(world) ?? true))
+            {
                 Advance(routine);
+                resumed = true;
+            }
         }
         running.RemoveAll(r => !r.Running);
+        return resumed;
     }
 
     private void Advance(Routine routine)

@@ -26,17 +26,23 @@ public sealed class Tweens
 
     public int Count => running.Count;
 
-    internal void Step(float seconds)
+    /// <summary>Advances every playing tween; true when any played.</summary>
+    internal bool Step(float seconds)
     {
+        bool played = false;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var tween = running[i];
             if (tween.IsPlaying && !tween.Paused)
+            {
                 tween.Step(seconds);
+                played = true;
+            }
         }
         // A tween put into a sequence is played by the sequence from then on.
         running.RemoveAll(t => !t.IsPlaying || t.Paused || t.Owner is { IsDestroyed: true });
+        return played;
     }
 }
 
