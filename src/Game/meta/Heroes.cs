@@ -89,12 +89,7 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         var icons = passive[new Node("Icons") { Size = new Vector2(250, 100), Position = new Vector2(0, -10) }];
         icons.Add(new LineLayout { Spacing = 6 });
         for (int i = 0; i < 3; i++)
-        {
-            var slot = icons[new Node("Passive" + i) { Size = new Vector2(76, 76) }];
-            slot.Add(new Slab(Thornswipe.Role.Skill) { Corner = 20, Depth = 6, Outline = 4 });
-            slot[new Node("Picture") { Size = new Vector2(62, 62), Position = new Vector2(0, 3) }]
-                .Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        }
+            icons.Add(Weapon.Build("Passive" + i, 76));
 
         var weapons = root[new Node("WeaponGroup") { Size = new Vector2(130, 480), Position = new Vector2(-1000, BesideHeroY) }];
         weapons.Add(new LineLayout { Vertical = true, Spacing = 12 });
@@ -183,8 +178,8 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         {
             var slot = slots.Child(i);
             slot.Active = i < Goods.PassiveSkills.Count;
-            if (slot.Active && Controller.Ins.Data.FindSkill(Weapon.SkillName(Goods.PassiveSkills[i])) is { } row)
-                slot.Child(0).Get<Image>().Sprite = Weapon.IconOf(row);
+            if (slot.Active)
+                slot.Get<Weapon>().SetData_PassiveSkills(Goods, i);
         }
 
         WindowManager.Ins.CurrentRole = Goods;
