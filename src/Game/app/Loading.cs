@@ -103,6 +103,16 @@ public sealed class Loading : Component
         else
             prefs.SetInt(Keys.IsScreenFlowSea, controller.isScreenFlowSea);
         Show(100, 0);
+        // A mission file that no level could be played from stops the start here, naming what is wrong.
+        yield return Wait.Until(() => Controller.Ins.missionLoaded || MissionManager.Ins.LoadFault is not null);
+        if (MissionManager.Ins.LoadFault is { } fault)
+        {
+            ProgressBar.Active = false;
+            var notice = Ui.Panel("CannotStart", World.Locale.Phrase("CannotStart"), new Vector2(900, 700));
+            notice.Get("Card").Add(Ui.Body("Fault", fault, new Vector2(800, 420), 36));
+            Node.Add(notice);
+            yield break;
+        }
         intro.VideoClip = clip;
         ProgressBar.Active = false;
         startgame.Active = true;

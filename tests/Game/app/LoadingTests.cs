@@ -78,3 +78,38 @@ public class StoreWatchTests
         Assert.Contains(driver.Tree(), entry => entry.Text == driver.World.Locale["SaveDamaged"]);
     }
 }
+
+public class MissionFaultTests
+{
+    [Fact]
+    public void A_mission_file_that_no_level_could_be_played_from_stops_the_start_and_names_the_entry()
+    {
+        // The real content, but for a mission file whose second entry asks for a plant that it never spawns.
+        string content = Path.Combine(Path.GetTempPath(), $"thornswipe-content-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(content);
+        foreach (string entry in Directory.EnumerateFileSystemEntries(GameWorld.Content))
+        {
+            string name = Path.GetFileName(entry);
+            if (name != MissionFile.Name)
+                File.CreateSymbolicLink(Path.Combine(content, name), entry);
+        }
+        string good = File.ReadAllText(Path.Combine(GameWorld.Content, MissionFile.Name));
+        int second = good.IndexOf("<Mission level=\"2\">", StringComparison.Ordinal);
+        var rest = new System.Text.StringBuilder(good[second..]);
+        int at = good[second..].IndexOf("<Enemys_9>0</Enemys_9>", StringComparison.Ordinal);
+        rest.Replace("<Enemys_9>0</Enemys_9>", "<Enemys_9>5</Enemys_9>", at, "<Enemys_9>0</Enemys_9>".Length);
+        File.WriteAllText(Path.Combine(content, MissionFile.Name), good[..second] + rest);
+        try
+        {
+            using var driver = new Driver(new DriverSetup { Content = content });
+            driver.Scene(Scenes.Loading);
+            driver.WaitUntil(() => driver.World.FindNode("CannotStart") is not null, () => "the notice");
+            Assert.Contains(driver.Tree(), entry => entry.Text?.Contains("entry 2", StringComparison.Ordinal) == true);
+            Assert.False(driver.World.Scene!.Get<Loading>().Ready);
+        }
+        finally
+        {
+            Directory.Delete(content, true);
+        }
+    }
+}
