@@ -10,7 +10,7 @@ namespace Thornswipe;
 public static class MainScene
 {
     /// <summary>Where the hero's feet stand on the road, in the main view.</summary>
-    public const float HeroFeetY = -600;
+    public const float HeroFeetY = -615;
 
     /// <summary>The pavement line the houses stand on.</summary>
     public const float PavementY = -440;
