@@ -135,4 +135,80 @@ public class SkillTargetingTests
         world.Board.Swipe(MoveType.Left);
         Assert.Equal(1, world.Board.Hero.J);
     }
+
+    [Fact]
+    public void Conversion_turns_the_plant_into_another_kind_when_the_trail_arrives_and_takes_one_plant()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Conversion);
+        var plant = world.EnemyAt(1, 1);
+        var other = world.EnemyAt(3, 3);
+        world.Arm(SkillType.Conversion);
+        world.Tap(1, 1);
+        world.Tap(3, 3);
+        world.Run(AniPlayManager.TrailTime - 0.1f);
+        Assert.Equal(1, plant.id);
+        Assert.Equal(1, world.Charges(SkillType.Conversion));
+        world.Run(0.2f);
+        Assert.NotEqual(1, plant.id);
+        Assert.Equal(2, other.id);
+        Assert.Equal(0, world.Charges(SkillType.Conversion));
+        Assert.Equal(SkillType.None, world.Armed);
+    }
+
+    [Fact]
+    public void Fill_soil_takes_the_barrier_away_so_that_paths_cross_its_cell_at_once()
+    {
+        using var world = new TargetingWorld(". . . . .\n. . . . .\nH . o . e1\n. . . . .\n. . . . .", SkillType.Fillsoil);
+        var barrier = world.Cell(2, 2).HasBarrier()!;
+        world.Arm(SkillType.Fillsoil);
+        Assert.True(barrier.IsOffered);
+        Assert.False(world.EnemyAt(2, 4).IsOffered);
+        Assert.True(world.Cell(2, 2).Point!.isObstacle);
+        world.Tap(2, 2);
+        Assert.True(GameManager.IsChosen(barrier));
+        world.Run(0.5f);
+        Assert.Contains(barrier, world.GM.BarrierObjs);
+        world.Run(0.3f);
+        Assert.DoesNotContain(barrier, world.GM.BarrierObjs);
+        Assert.False(world.Cell(2, 2).Point!.isObstacle);
+        Assert.False(world.Cell(2, 2).PointThrough!.isObstacle);
+        Assert.Equal("H . . . e1", world.Text().Split('\n')[2]);
+        Assert.Equal(0, world.Charges(SkillType.Fillsoil));
+    }
+
+    [Fact]
+    public void A_split_leaves_the_source_the_larger_half_and_its_copy_acts_last()
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1:5 . e2:1 .\n. . . . .\n. . . . .\n. . . . H", SkillType.Split);
+        var source = world.EnemyAt(1, 1);
+        world.Arm(SkillType.Split);
+        Assert.True(source.IsOffered);
+        Assert.False(world.EnemyAt(1, 3).IsOffered);
+        world.Drag(1, 1, MoveType.Down);
+
+        var copy = world.EnemyAt(2, 1);
+        Assert.Equal((3, 2), (source.Hp, copy.Hp));
+        Assert.Equal((5, 5), (source.MaxHp, copy.MaxHp));
+        Assert.Equal(source.id, copy.id);
+        Assert.Same(copy, world.GM.EnemyObjs[^1]);
+        Assert.Equal(0, world.Charges(SkillType.Split));
+        Assert.Null(world.Game.In(() => AniPlayManager.Ins.Clone));
+        Assert.Equal(". e1 . e2 .", world.Text().Split('\n')[1]);
+    }
+
+    [Fact]
+    public void A_short_split_drag_puts_the_preview_back_and_the_next_press_uses_it()
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1:4 . . .\n. . . . .\n. . . . .\n. . . . H", SkillType.Split);
+        world.Arm(SkillType.Split);
+        var preview = world.Game.In(() => AniPlayManager.Ins.Clone)!;
+        world.Drag(1, 1, MoveType.Right, 40);
+        Assert.Same(preview, world.Game.In(() => AniPlayManager.Ins.Clone));
+        Assert.Same(world.Cell(1, 1).Node, preview.Parent);
+        Assert.Equal(SkillType.Split, world.Armed);
+        Assert.True(world.EnemyAt(1, 1).IsOffered);
+        world.Drag(1, 1, MoveType.Right);
+        Assert.Same(preview, world.EnemyAt(1, 2).Node);
+        Assert.Equal(2, world.EnemyAt(1, 1).Hp);
+    }
 }
