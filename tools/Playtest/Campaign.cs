@@ -17,10 +17,10 @@ public sealed record ThemeRow(int Theme, string Name, int Levels, int LevelsWon,
 public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
 {
     /// <summary>Swipes a level may take before the campaign gives it up.</summary>
-    public const int TurnsPerLevel = 200;
+    public int TurnsPerLevel { get; init; } = 200;
 
     /// <summary>Times a theme is started before the campaign gives up on it.</summary>
-    public const int AttemptsPerTheme = 10;
+    public int AttemptsPerTheme { get; init; } = 10;
 
     /// <summary>Game seconds that the tutorial may stay on one step before the campaign leaves it.</summary>
     public const double StepPatience = 60;
@@ -49,20 +49,18 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
 
     private bool InScene(string name) => Driver.World.SceneName == name && Probe.Settled(Driver.World);
 
-    private bool Reachable(string name)
+    private bool Reachable(string name) => Target(name) is not null;
+
+    /// <summary>Where a tap reaches the named object now, or null.</summary>
+    private Vector2? Target(string name)
     {
-        try
-        {
-            using var scope = Driver.World.Enter();
-            var tail = "/" + name;
-            return Driver.World.Roots.SelectMany(root => root.Descendants().Prepend(root))
-                .Where(node => node.ActiveInTree && !node.IsDestroyed && node.Path.EndsWith(tail, StringComparison.Ordinal))
-                .Any(node => Reaches(Driver.World.Input.Raycast(node.WorldCentre), node));
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
+        using var scope = Driver.World.Enter();
+        var tail = "/" + name;
+        return Driver.World.Roots.SelectMany(root => root.Descendants().Prepend(root))
+            .Where(node => node.ActiveInTree && !node.IsDestroyed && node.Path.EndsWith(tail, StringComparison.Ordinal))
+            .Where(node => Reaches(Driver.World.Input.Raycast(node.WorldCentre), node))
+            .Select(node => (Vector2?)node.WorldCentre)
+            .FirstOrDefault();
     }
 
     private static bool Reaches(Node? hit, Node target)
@@ -78,9 +76,10 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     /// <summary>Taps the object when it takes a tap now; true when it did.</summary>
     private bool TapIfThere(string name)
     {
-        if (!Reachable(name))
+        if (Target(name) is not { } at)
             return false;
-        Driver.Tap(name);
+        Trace?.WriteLine($"tap {name} in {Driver.World.SceneName}");
+        Driver.Tap(at.X, at.Y);
         return true;
     }
 
@@ -97,8 +96,6 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         if (Driver.World.SceneName == Scenes.Loading)
         {
             // The intro's clip may run its length; the start button comes when it ends.
-            if (!Reachable("IntroPanel/StartGame"))
-                Driver.WaitUntil(() => Reachable("IntroPanel/StartGame"), () => "the intro's start button");
             Driver.Tap("IntroPanel/StartGame");
         }
         Driver.WaitUntil(() => Driver.World.SceneName != Scenes.Loading && Probe.Settled(Driver.World), () => "the scene after the title");
@@ -112,9 +109,9 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     /// </summary>
     public void Enter(int theme)
     {
-        if (EnterFromMenu(theme))
+        if (EnterFromMenu(theme) is not { } why)
             return;
-        notes.WriteLine($"theme {theme}: entered directly, not from the menu");
+        notes.WriteLine($"theme {theme}: entered directly, not from the menu: {why}");
         using (Driver.World.Enter())
         {
             if (theme == 0)
@@ -128,22 +125,32 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         Driver.Scene(Scenes.Game);
     }
 
-    private bool EnterFromMenu(int theme)
+    /// <summary>Plays the theme from the menu's billboard; null when the level opened, else why it did not.</summary>
+    private string? EnterFromMenu(int theme)
     {
-        if (Driver.World.SceneName == Scenes.Map && TapIfThere("ReturnButton"))
-            Driver.WaitUntil(() => InScene(Scenes.Main), () => "the main menu after the map");
+        if (InScene(Scenes.Map))
+        {
+            // The map may open on a story card first.
+            Driver.Wait(1);
+            TapIfThere("GoButton");
+            Driver.Wait(1);
+            if (TapIfThere("ReturnButton"))
+                Driver.WaitUntil(() => InScene(Scenes.Main), () => "the main menu after the map");
+        }
         if (!InScene(Scenes.Main))
-            return false;
+            return $"the scene is {Driver.World.SceneName}";
         Driver.Wait(1);
         CloseMenuPopups();
         for (int turn = 0; turn < 20 && BillboardTheme() is int shown && shown != theme; turn++)
         {
-            if (!TapIfThere(shown < theme ? "RightArrowButton" : "LeftArrowButton"))
+            if (!TapIfThere(shown < theme ? "RightArrowButton" : "LiftArrowButton"))
                 break;
             Driver.Wait(0.5);
         }
-        if (BillboardTheme() != theme)
-            return false;
+        if (BillboardTheme() is var shownNow && shownNow != theme)
+            return $"the billboard shows theme {shownNow}";
+        if (theme > In(() => Info.Unlockedlevels))
+            return $"theme {theme} is not unlocked";
         for (int wait = 0; wait < 4; wait++)
         {
             if (In(() => Info.Life) < WindowManager.LevelCost)
@@ -154,19 +161,20 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                 Driver.Wait(1);
             }
             if (!TapIfThere("StartGameButton"))
-                return false;
+                return "the play button takes no tap";
             try
             {
+                Driver.WaitUntil(() => Driver.World.SceneName == Scenes.Game || !Reachable("StartGameButton"), () => "the level after Play");
                 Driver.WaitUntil(() => Driver.World.SceneName == Scenes.Game, () => "the level after Play");
                 Driver.Scene(Scenes.Game);
                 Hero = In(() => GameManager.Ins.GamePersonal?.id ?? Hero);
-                return true;
+                return null;
             }
             catch (WaitTimeoutException)
             {
             }
         }
-        return false;
+        return "the play button leads nowhere";
     }
 
     private int? BillboardTheme() => In(() => Driver.World.Find<WindowManager>()?.CurrentLevel?.id);
@@ -176,13 +184,19 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     {
         for (int n = 0; n < 5; n++)
         {
-            if (!(TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("GoButton") || TapIfThere("OkButton")))
+            if (!(TapIfThere("NovicePanel") || TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("GoButton") || TapIfThere("OkButton")))
                 return;
             Driver.Wait(1);
         }
     }
 
     // ---- the panels of a level ----
+
+    /// <summary>Falls of the hero, counted by the panels that follow them.</summary>
+    public int Deaths { get; private set; }
+
+    // The revival was declined: the game-over panel after it belongs to the same fall.
+    private bool declined;
 
     /// <summary>Answers the panel in front by tapping its buttons; true when it tapped something.</summary>
     private bool AnswerPanel()
@@ -194,20 +208,30 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             return true;
         foreach (string card in new[] { "SkillGroup/0", "SkillGroup/1", "SkillGroup/2" })
         {
-            if (Reachable("NextLevelPanel/" + card) && In(() => GameUIManager.Ins.NextLevelPanel?.Get<NextLevelPanel>().Open == true))
+            if (In(() => GameUIManager.Ins.NextLevelPanel?.Get<NextLevelPanel>().Open == true) && TapIfThere("NextLevelPanel/" + card))
             {
-                Driver.Tap("NextLevelPanel/" + card);
                 Driver.Wait(0.5);
                 return true;
             }
         }
         if (Reachable("ResurrectPanel/Card/ResurrectButton"))
         {
+            Deaths++;
             bool rich = In(() => Info.Diamond) >= ResurrectPanel.ReviveCost;
-            Driver.Tap(rich ? "ResurrectPanel/Card/ResurrectButton" : "ResurrectPanel/Card/ThankButton");
+            declined = !rich;
+            return TapIfThere(rich ? "ResurrectPanel/Card/ResurrectButton" : "ResurrectPanel/Card/ThankButton");
+        }
+        // A won chest goes to the tray; with the tray full the new one is let go rather than paid for.
+        if (TapIfThere("GameOverPanel/Card/ReturnButton"))
+        {
+            // A fall with no revival left, or declined, ends the attempt.
+            if (!declined)
+                Deaths++;
+            declined = false;
             return true;
         }
-        return TapIfThere("GameOverPanel/Card/ReturnButton") || TapIfThere("WinPanel/Card/GetRewardButton");
+        return TapIfThere("WinPanel/Card/GetRewardButton")
+            || TapIfThere("SureButton") || TapIfThere("ThrowAwayButton");
     }
 
     // ---- the tutorial ----
@@ -228,7 +252,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             }
             if (still > StepPatience)
             {
-                notes.WriteLine($"tutorial: stuck at {step}");
+                notes.WriteLine($"tutorial: stuck at {step}; buttons that take a tap: {string.Join(", ", Buttons())}");
                 return false;
             }
             if (AnswerPanel() || TapIfThere("GuidClickPanel") || SkillStep(step) || TutorialSwipe())
@@ -297,7 +321,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             var row = Controller.Ins.Data.levels[theme];
             return (row.ENName, row.Level, row.MaxNum);
         });
-        int won = 0, turns = 0, deaths = 0, attempts = 0;
+        int won = 0, turns = 0, attempts = 0, deathsBefore = Deaths;
         bool themeWon = false;
         var best = new HashSet<int>();
         while (!themeWon && attempts < AttemptsPerTheme)
@@ -316,7 +340,6 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                         themeWon = In(() => GameUIManager.Ins.WinPanel is { ActiveInTree: true } || GameUIManager.Ins.CurrentPanel == InterfaceEnum.Win);
                         break;
                     case LevelEnd.Fell:
-                        deaths++;
                         break;
                     case LevelEnd.OutOfTurns or LevelEnd.Stuck:
                         notes.WriteLine($"theme {theme}: level {result.Level - first + 1} {(result.End == LevelEnd.Stuck ? "stuck" : "out of turns")} after {result.Turns} swipes");
@@ -328,12 +351,13 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             Settle();
         }
         var (gold, diamonds) = In(() => (Info.Gold, Info.Diamond));
-        return new ThemeRow(theme, name, count, won, turns, deaths, attempts, gold, diamonds, themeWon);
+        return new ThemeRow(theme, name, count, won, turns, Deaths - deathsBefore, attempts, gold, diamonds, themeWon);
     }
 
     /// <summary>Answers panels until the level takes swipes again or the scene has gone.</summary>
     private void Settle()
     {
+        Trace?.WriteLine($"settle in {Driver.World.SceneName}: {string.Join(", ", Buttons())}");
         for (double waited = 0; waited < Driver.Patience; waited += Driver.FrameTime)
         {
             if (Driver.World.SceneName != Scenes.Game)
@@ -350,14 +374,37 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             }
             Driver.Step();
         }
+        notes.WriteLine($"no panel to answer; buttons that take a tap: {string.Join(", ", Buttons())}");
+    }
+
+    /// <summary>The names of the buttons that a tap reaches now, for a note when the campaign does not know what to do.</summary>
+    private IEnumerable<string> Buttons()
+    {
+        using var scope = Driver.World.Enter();
+        return [.. Driver.World.Roots.SelectMany(root => root.Descendants())
+            .Where(node => node.ActiveInTree && node.Find<Button>() is not null && Reaches(Driver.World.Input.Raycast(node.WorldCentre), node))
+            .Select(node => node.Path)];
     }
 
     /// <summary>Gives a level up: back to the menu through the level's own way out.</summary>
     private void Leave()
     {
-        using (Driver.World.Enter())
-            GameUIManager.Ins.Return(false);
-        notes.WriteLine("left the level through the menu bar's way out");
+        if (TapIfThere("MenuButton"))
+        {
+            Driver.Wait(0.5);
+            if (TapIfThere("MenuBar/LeaveButton"))
+            {
+                Driver.Wait(0.5);
+                TapIfThere("ReturnToMainWindow/Card/LeaveButton");
+            }
+        }
+        Driver.Wait(0.5);
+        if (Driver.World.SceneName == Scenes.Game && !In(() => GameUIManager.Ins.Covering))
+        {
+            notes.WriteLine("the level's menu bar led nowhere: left the level directly");
+            using (Driver.World.Enter())
+                GameUIManager.Ins.Return(false);
+        }
         Driver.WaitUntil(() => Driver.World.SceneName != Scenes.Game && Probe.Settled(Driver.World), () => "the menu after leaving");
     }
 
@@ -366,7 +413,11 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     {
         Title();
         if (!Tutorial())
-            notes.WriteLine("tutorial: not finished; the themes are entered directly");
+        {
+            notes.WriteLine("tutorial: not finished; left it");
+            if (Driver.World.SceneName == Scenes.Game)
+                Leave();
+        }
         for (int theme = 1; theme <= through; theme++)
         {
             var row = Theme(theme);

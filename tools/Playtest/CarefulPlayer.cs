@@ -154,7 +154,7 @@ public sealed class CarefulPlayer(int seed) : IPlayer
         if (seeds.Count > 0 && (hurt || wantsSeeds) && !wantsMerges)
             score -= (hurt ? 10 : 5) * seeds.Min(s => Distance(s.I, s.J, hi, hj));
         if (seeds.Count == 2 && wantsMerges)
-            score -= 12 * Distance(seeds[0].I, seeds[0].J, seeds[1].I, seeds[1].J) + (Aligned(seeds[0], seeds[1]) ? 0 : 8);
+            score -= 15 * MergeCost(board, seeds[0].I, seeds[0].J, seeds[1].I, seeds[1].J);
         // A lone seed cannot merge: eaten, it brings a refresh round with two new seeds.
         if (wantsMerges && seeds.Count == 1)
             score -= 40 + 6 * Distance(seeds[0].I, seeds[0].J, hi, hj);
@@ -203,5 +203,32 @@ public sealed class CarefulPlayer(int seed) : IPlayer
 
     private static int Distance(int i, int j, int k, int l) => Math.Abs(i - k) + Math.Abs(j - l);
 
-    private static bool Aligned((int I, int J, ModelPiece) a, (int I, int J, ModelPiece) b) => a.I == b.I || a.J == b.J;
+    /// <summary>
+    /// About how many swipes two seeds need to merge: in one line with no wall between, the front one walks to the
+    /// wall ahead of it and the other catches it up; otherwise they must first come into a line.
+    /// </summary>
+    public static int MergeCost(BoardModel board, int ai, int aj, int bi, int bj)
+    {
+        int best = Distance(ai, aj, bi, bj) + 3;
+        foreach (var move in Directions.All)
+        {
+            var (di, dj) = move.Offset();
+            // (fi, fj) is the seed in front along the move, (ri, rj) the one behind.
+            bool aFront = (bi - ai) * di + (bj - aj) * dj < 0;
+            var (fi, fj, ri, rj) = aFront ? (ai, aj, bi, bj) : (bi, bj, ai, aj);
+            if (di == 0 ? fi != ri : fj != rj)
+                continue;
+            int gap = Math.Abs(fi - ri) + Math.Abs(fj - rj);
+            bool open = true;
+            for (int k = 0, i = ri, j = rj; k < gap && open; k++, i += di, j += dj)
+                open = !board.Wall(i, j, move);
+            if (!open)
+                continue;
+            int run = 0;
+            for (int i = fi, j = fj; !board.Wall(i, j, move); i += di, j += dj)
+                run++;
+            best = Math.Min(best, run + gap);
+        }
+        return best;
+    }
 }

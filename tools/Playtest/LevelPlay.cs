@@ -63,7 +63,8 @@ public sealed class LevelPlay(Driver driver, IPlayer player)
         if (!InLevel || !Read((_, ui) => ui.PlantIntroduction.ActiveInTree))
             return false;
         Driver.Wait(CardSlide);
-        Driver.Tap("PlantIntroduction");
+        var at = Read((_, ui) => ui.PlantIntroduction.WorldCentre);
+        Driver.Tap(at.X, at.Y);
         Driver.Wait(0.2);
         return true;
     }

@@ -1,0 +1,95 @@
+using Thornswipe.Playtest;
+using Thornswipe.Tests.Stage;
+
+namespace Thornswipe.Tests.Playtest;
+
+/// <summary>The careful player against the game itself: it must win, and win more than chance does.</summary>
+public sealed class CampaignTests
+{
+    private static Driver Start(int seed)
+    {
+        var driver = new Driver(new DriverSetup { Content = Checkout.Content, Seed = seed });
+        driver.Scene(Scenes.Loading);
+        return driver;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_careful_player_wins_the_first_level_of_the_first_theme(int seed)
+    {
+        using var driver = Start(seed);
+        using (driver.World.Enter())
+            Controller.Ins.loadGameScene(1, 1);
+        driver.Scene(Scenes.Game);
+        var result = new LevelPlay(driver, new CarefulPlayer(seed)).Play(80);
+        Assert.Equal(LevelEnd.Won, result.End);
+        Assert.Equal(1, result.Level);
+    }
+
+    /// <summary>Levels of the first theme won in one attempt with a budget of swipes a level.</summary>
+    private static int LevelsWon(IPlayer player, int seed)
+    {
+        using var driver = Start(seed);
+        var campaign = new Campaign(driver, player, TextWriter.Null) { AttemptsPerTheme = 1, TurnsPerLevel = 60 };
+        return campaign.Theme(1).LevelsWon;
+    }
+
+    [Fact]
+    public void The_careful_player_wins_more_levels_than_the_random_player()
+    {
+        int[] seeds = [1, 2, 3, 4];
+        int careful = seeds.Sum(seed => LevelsWon(new CarefulPlayer(seed), seed));
+        int random = seeds.Sum(seed => LevelsWon(new RandomPlayer(seed), seed));
+        Assert.True(careful > random, $"careful {careful} levels, random {random}");
+        Assert.True(careful >= 2 * seeds.Length, $"careful won only {careful} levels on {seeds.Length} seeds");
+    }
+
+    /// <summary>
+    /// The player's model of the rules must foresee what the game does: after each swipe the hero stands where the
+    /// model said, with the hit points it said, whenever nothing unforeseeable (a time tunnel) came between.
+    /// </summary>
+    [Fact]
+    public void The_board_model_foresees_where_the_hero_ends_and_its_hit_points()
+    {
+        int foreseen = 0, compared = 0;
+        foreach (int seed in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            using var driver = Start(seed);
+            using (driver.World.Enter())
+                Controller.Ins.loadGameScene(1, 1);
+            driver.Scene(Scenes.Game);
+            var play = new LevelPlay(driver, new CarefulPlayer(seed));
+            var player = new CarefulPlayer(seed);
+            for (int turn = 0; turn < 40; turn++)
+            {
+                driver.WaitUntil(() => Probe.BoardTakesInput(driver.World) || play.Ended || play.CloseCard(), () => "the board to take a swipe");
+                if (play.Ended)
+                    break;
+                if (!Probe.BoardTakesInput(driver.World))
+                    continue;
+                BoardModel before;
+                IReadOnlyList<MissionGoal> goals;
+                using (driver.World.Enter())
+                    (before, goals) = (BoardModel.Read(GameManager.Ins), MissionGoal.Read(MissionManager.Ins));
+                var move = player.Choose(before, goals);
+                var expected = before.Copy();
+                expected.Turn(move);
+                driver.Swipe(move);
+                driver.Wait(0.1);
+                driver.WaitUntil(() => Probe.BoardTakesInput(driver.World) || play.Ended || play.CloseCard(), () => "the turn to end");
+                if (play.Ended || expected.Unsure)
+                    continue;
+                BoardModel after;
+                using (driver.World.Enter())
+                    after = BoardModel.Read(GameManager.Ins);
+                compared++;
+                if (after.Find(PieceKind.Hero) == expected.Find(PieceKind.Hero) && after.Hero?.Hp == expected.Hero?.Hp)
+                    foreseen++;
+            }
+        }
+        Assert.True(compared >= 25, $"only {compared} turns compared");
+        Assert.True(foreseen >= compared * 9 / 10, $"the model foresaw {foreseen} of {compared} turns");
+    }
+}
