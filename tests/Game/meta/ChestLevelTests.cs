@@ -1,6 +1,9 @@
 namespace Thornswipe.Tests.Game.Meta;
 
-/// <summary>The chest panels in a level, where keeping, swapping, throwing away and opening lead out of it.</summary>
+/// <summary>
+/// The menu's panels that also serve in a level: the chest panels, where keeping, swapping, throwing away and opening
+/// lead out of it, and the not-enough-diamonds pop-up.
+/// </summary>
 public class ChestLevelTests
 {
     private sealed class Flow : ILevelFlow
@@ -99,5 +102,23 @@ public class ChestLevelTests
         game.World.Input.Send(new PointerInput(PointerAction.Press, new Vector2(540, 300)));
         game.Run(1.5f);
         Assert.Equal(Scenes.Main, game.World.SceneName);
+    }
+
+    [Fact]
+    public void The_pop_ups_video_diamonds_show_on_the_levels_counter_at_once()
+    {
+        var (game, won) = Level(info => info.Diamond = 7);
+        using var _ = game;
+        game.In(() => won.Node.Active = false);
+        var ui = game.In(() => game.World.Find<GameUIManager>()!);
+        var popup = game.In(() => ui.Node.Add(NotEnoughDiamonds.Build(game.World)));
+        game.In(() => popup.Active = true);
+        game.Run(1.5f);
+        game.In(() => popup.Get<NotEnoughDiamonds>().GetDiamond(0));
+        game.Run(VideoScreen.Length + 0.2f);
+        game.In(() => game.World.FindNode(VideoScreen.NodeName)!.Get("CloseButton").Get<Button>().Click());
+        game.Run(0.1f);
+        Assert.Equal("12", ui.Diamond.Text);
+        Assert.Equal(1, Info(game).DiamondVideosNumber);
     }
 }
