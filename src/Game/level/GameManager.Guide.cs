@@ -23,6 +23,28 @@ public sealed partial class GameManager
             StartRoutine(Step((GuideStep)(v + 1)));
     }
 
+    /// <summary>The first step of each tutorial level from the second on.</summary>
+    private static readonly Dictionary<int, GuideStep> LevelSteps = new()
+    {
+        [2] = GuideStep.step_4,
+        [3] = GuideStep.step_6,
+        [4] = GuideStep.step_15,
+        [5] = GuideStep.step_16,
+    };
+
+    /// <summary>
+    /// Play goes on after a tutorial level: the next step opens, and a level whose missions were met before its last
+    /// step still opens the next level at its first step, so the tutorial never skips a level's lesson or gets stuck.
+    /// </summary>
+    public void GuideNextLevel()
+    {
+        var next = (GuideStep)((int)guideStep + 1);
+        if (LevelSteps.TryGetValue(CurScenesLevel, out var first) && next < first)
+            StartRoutine(Step(first));
+        else
+            NextGuid(GuideStep.none);
+    }
+
     /// <summary>The opening of a tutorial level, by its number.</summary>
     public IEnumerator<Wait?> Guide_Start()
     {
@@ -362,6 +384,11 @@ public sealed partial class GameManager
         guideMoveTye = MoveType.None;
         PanelHide();
         Click(false);
+        // The step ends only through the skill's use, so there is always a charge to use and a plant to use it on.
+        if (EnemyObjs.Count == 0 && Cells().FirstOrDefault(cell => !cell.HasItem()) is { } free)
+            AddGuide_Enemy(free.i, free.j, 3, 3);
+        if (SkillsManager.Ins.ActiveSkillItems is { Count: > 2 } buttons && buttons[2] is { num: 0 } button)
+            button.UpdateSkillInfo(1);
         yield return Wait.Seconds(TextLead);
         HandToSkill();
         Hand(true, "HandClick");

@@ -38,6 +38,8 @@ public static class LevelScene
         manager.CreateAllSkills = skills.CreateAllSkills;
         manager.HeldSkills = skills.HeldSkills;
         manager.AddSkill = skills.AddSkill;
+        manager.ThirdActiveSkill = () => skills.ActiveSkillItems.Count > 2 ? skills.ActiveSkillItems[2].Node : null;
+        manager.DescriptionClosed += skills.CloseExplan;
         AddPanels(world, ui);
 
         manager.Hooks = new LevelHooks { Bar = skills };

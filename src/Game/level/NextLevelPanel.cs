@@ -141,7 +141,7 @@ public sealed partial class NextLevelPanel : Component
         Node.Active = false;
         GameUIManager.Ins.ShowThemeLevel();
         if (Controller.Ins.isGuide)
-            board.NextGuid(GuideStep.none);
+            board.GuideNextLevel();
         board.SaveCurLevelInitInfo();
         board.startcurLevel_SendMaxNum();
     }

@@ -79,4 +79,41 @@ public class TutorialTests
         driver.Wait(2);
         Assert.True(driver.World.Prefs.HasKey(Keys.SaveInfo));
     }
+
+    [Fact]
+    public void A_level_met_early_still_opens_the_next_level_at_its_first_step()
+    {
+        using var driver = Enter(controller => controller.LoadGuide());
+        using (driver.World.Enter())
+        {
+            var level = GameManager.Ins;
+            level.guideStep = GuideStep.step_5_1;
+            level.CurScenesLevel = 3;
+            level.GuideNextLevel();
+        }
+        driver.Step();
+        Assert.Equal(GuideStep.step_6, Step(driver));
+    }
+
+    [Fact]
+    public void The_skill_step_always_has_a_charge_to_use_and_a_plant_to_use_it_on()
+    {
+        using var driver = Enter(controller => controller.LoadGuide());
+        driver.Wait(1);
+        using (driver.World.Enter())
+        {
+            var level = GameManager.Ins;
+            level.InitGuide_Player(2, 2);
+            level.CleanAllGuide_Enemy();
+            level.guideStep = GuideStep.step_13;
+            level.NextGuid(GuideStep.none);
+        }
+        driver.Wait(1);
+        using (driver.World.Enter())
+        {
+            Assert.Equal(GuideStep.step_13_1, GameManager.Ins.guideStep);
+            Assert.NotEmpty(GameManager.Ins.EnemyObjs);
+            Assert.True(SkillsManager.Ins.ActiveSkillItems[2].num > 0);
+        }
+    }
 }
