@@ -283,17 +283,15 @@ public sealed class Set : Component
 
     /// <summary>
     /// The language at start: the one the player chose, else the system's when it is one of the game's, else English.
-    /// The system's is a locale name such as "zh_TW.UTF-8" or "zh-Hans"; by default the environment's.
+    /// The system's is a locale name such as "zh_TW.UTF-8" or "zh-Hans", which the host reads from its platform.
     /// </summary>
-    public static void RestoreLanguage(World world, string? system = null)
+    public static void RestoreLanguage(World world, string? system)
     {
         if (Enum.TryParse<Language>(world.Prefs.GetString(LanguagePrefs), out var chosen) && Enum.IsDefined(chosen))
         {
             world.Locale.SetLanguage(chosen);
             return;
         }
-        system ??= new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
-            .FirstOrDefault(v => !string.IsNullOrEmpty(v));
         world.Locale.SetLanguage(FromSystem(system));
     }
 
