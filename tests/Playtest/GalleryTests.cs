@@ -20,7 +20,7 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void The_checks_find_a_text_that_overflows_and_a_control_cut_by_the_edge_but_nothing_out_of_sight()
+    public void The_checks_find_a_text_that_overflows_or_runs_off_the_screen_and_a_control_cut_by_the_edge_but_nothing_out_of_sight()
     {
         using var driver = TestScene.Play(scene =>
         {
@@ -33,6 +33,10 @@ public sealed class GalleryTests
             list.Add(Text("Scrolled", "A text far too long for its little box", new Vector2(200, 60), new Vector2(0, 400)));
             list.Add(Control("Entry", new Vector2(300, 100), new Vector2(0, 0)));
 
+            // Letters that run past the edge of the screen; a wide box whose short text stays on the screen is fine.
+            scene.Add(Text("OffEdge", "Locked", new Vector2(300, 80), new Vector2(-600, 500)));
+            scene.Add(Text("WideBox", "OK", new Vector2(1400, 80), new Vector2(0, 500)));
+
             scene.Add(Control("Inside", new Vector2(200, 100), new Vector2(0, 700)));
             scene.Add(Control("Cut", new Vector2(200, 100), new Vector2(500, 700)));
             // Parked wholly off the screen until its window slides it in.
@@ -43,9 +47,10 @@ public sealed class GalleryTests
 
         var faults = GalleryCheck.Look(driver.World);
 
-        Assert.Equal(["Test/TooLong", "Test/Cut"], faults.Select(f => f.Path));
+        Assert.Equal(["Test/TooLong", "Test/OffEdge", "Test/Cut"], faults.Select(f => f.Path));
         Assert.Contains("\"A text far too long for its little box\" does not fit its 200 x 60 box", faults[0].What);
-        Assert.Contains("60 past the right edge", faults[1].What);
+        Assert.Contains("\"Locked\" is cut by the screen", faults[1].What);
+        Assert.Contains("the control leaves the screen, 60 past the right edge", faults[2].What);
     }
 
     [Fact]

@@ -30,13 +30,17 @@ public static class Gallery
         // The title comes first: the first press of the start button plays the intro.
         Screen("title", Title),
         Screen("title-intro", Title, Tap("StartButton")),
+        Screen("title-intro-skip", Title, Tap("StartButton"), Tap("skipButton")),
 
         // The first visit to the main menu shows its welcome mask; later visits do not.
         Screen("main-welcome", MainMenu),
         Screen("main", MainMenu),
         Screen("main-store", MainMenu, Tap("StoreButton")),
+        Screen("main-store-lightning", MainMenu, Tap("StoreButton"), Tap("LifeButton")),
+        Screen("main-store-gold", MainMenu, Tap("StoreButton"), Tap("GoldButton")),
         Screen("main-heroes", MainMenu, Tap("PlayersButton")),
         Screen("main-hero-detail", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily")),
+        Screen("main-hero-too-dear", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily"), Tap("BuyButton")),
         Screen("main-hero-weapon", MainMenu, Tap("PlayersButton"), Tap("WeaponGroup/*")),
         Screen("main-trial", MainMenu, Show("TryTheHeroPanel")),
         Screen("main-hero-tip", MainMenu, Tap("Main/Player")),
@@ -47,17 +51,21 @@ public static class Gallery
         Screen("main-settings-language", MainMenu, Tap("SettingButton"), Tap("LanguageButton")),
         Screen("main-rating", MainMenu, Tap("SettingButton"), Tap("RateButton")),
         Screen("main-tasks", MainMenu, Tap("TaskButton")),
+        Screen("main-achievements", MainMenu, Tap("TaskButton"), Tap("AchievementButton")),
         Screen("main-sign-in", MainMenu, Tap("SignInButton")),
         Screen("main-encyclopedia", MainMenu, Tap("GuideButton")),
+        Screen("main-encyclopedia-plants", MainMenu, Tap("GuideButton"), Tap("Plantbutton")),
 
         // The first visit to the map opens with the storyteller's welcome.
         Screen("map-story", WorldMap),
         Screen("map", WorldMap),
+        Screen("map-theme-card", WorldMap, TapOver("ThemeParent/1")),
         Screen("map-no-lightning", WorldMap, Show("UnenoughLife")),
 
         // The first level shows the card of the first barrier met; the later shots have met it.
         Screen("level-barrier-card", Level(1)),
         Screen("level", Level(1)),
+        Screen("level-plant-card", Level(1), Call(() => GameUIManager.Ins.ShowPlantIntroduction(Controller.Ins.Data.enemyInfo[0]))),
         Screen("level-menu", Level(1), Tap("MenuButton")),
         Screen("level-settings", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton")),
         Screen("level-leave", Level(1), Tap("MenuButton"), Tap("MenuBar/LeaveButton")),
@@ -94,6 +102,12 @@ public static class Gallery
     /// </summary>
     public static GalleryStep Tap(string name) => visit => visit.Tap(name);
 
+    /// <summary>A tap where a node is drawn, whatever takes it there: the map's surface takes the taps on its places.</summary>
+    public static GalleryStep TapOver(string name) => visit => visit.TapOver(name);
+
     /// <summary>Shows a panel that no simple tap opens, by its node's name or the end of its path.</summary>
     public static GalleryStep Show(string name) => visit => visit.Show(name);
+
+    /// <summary>Opens a panel through the game's own opener, for one that the game fills as it shows it.</summary>
+    public static GalleryStep Call(Action open) => visit => visit.Call(open);
 }

@@ -11,8 +11,8 @@ public sealed record GalleryFault(string Screen, Language Language, string Path,
 }
 
 /// <summary>
-/// What a player would see as broken on a screen at rest: a visible text that does not fit its box, and a visible
-/// control that is cut by the edge of the screen. A node counts as visible when it and its parents are active and not
+/// What a player would see as broken on a screen at rest: a visible text that does not fit its box or whose letters
+/// are cut by the edge of the screen, and a visible control that is cut by the edge of the screen. A node counts as visible when it and its parents are active and not
 /// transparent and some of it lies on the screen and inside every parent that clips; a control parked wholly off the
 /// screen, or scrolled out of its list, is out of sight and no fault; so is a catcher of taps that covers the screen.
 /// </summary>
@@ -43,11 +43,16 @@ public static class GalleryCheck
         var shown = clip is { } within ? Intersect(rect, within) : rect;
         if (shown is { } seen && Intersect(seen, Screen) is not null)
         {
-            if (node.Find<Label>() is { IsLive: true } label && label.Color.Alpha > 0 && label.Text.Length > 0 && !label.Fits)
-                faults.Add((node.Path, Overflow(label)));
+            if (node.Find<Label>() is { IsLive: true } label && label.Color.Alpha > 0 && label.Text.Length > 0)
+            {
+                if (!label.Fits)
+                    faults.Add((node.Path, Overflow(label)));
+                else if (Outside(Inked(label)) is { } cut)
+                    faults.Add((node.Path, $"the text \"{OneLine(label.Text)}\" is cut by the screen, {cut}"));
+            }
             // A catcher of taps anywhere, as large as the screen or larger, is meant to reach past its edges.
             if (node.Find<Button>() is { IsLive: true } && !Covers(rect, Screen) && Outside(seen) is { } edge)
-                faults.Add((node.Path, edge));
+                faults.Add((node.Path, $"the control leaves the screen, {edge}"));
         }
         if (node.Clip)
         {
@@ -82,8 +87,30 @@ public static class GalleryCheck
             edges.Add($"{Number(Screen.Y - rect.Y)} past the bottom edge");
         if (edges.Count == 0)
             return null;
-        return $"the control leaves the screen, {string.Join(" and ", edges)} "
+        return $"{string.Join(" and ", edges)} "
             + $"(it spans x {Number(rect.X)} to {Number(rect.Right)}, y {Number(rect.Y)} to {Number(rect.Top)} of 1080 x 1920)";
+    }
+
+    /// <summary>Where the letters of a label lie on the screen: the laid-out text, placed in its box as it is drawn.</summary>
+    private static Rect Inked(Label label)
+    {
+        var layout = label.Layout;
+        var box = label.Node.Rect;
+        float left = label.Align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.Right - layout.Width,
+            _ => box.Centre.X - layout.Width / 2,
+        };
+        float top = box.Top - (box.Height - layout.Height) * (1 - label.VerticalAlign);
+        var matrix = label.Node.ToWorld;
+        var a = Vector2.Transform(new Vector2(left, top - layout.Height), matrix);
+        var b = Vector2.Transform(new Vector2(left + layout.Width, top), matrix);
+        var c = Vector2.Transform(new Vector2(left, top), matrix);
+        var d = Vector2.Transform(new Vector2(left + layout.Width, top - layout.Height), matrix);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static bool Covers(Rect outer, Rect inner) =>

@@ -52,18 +52,18 @@ public static class GalleryCommand
             {
                 var language = setup.Languages[n];
                 var screens = setup.Screens.Where(screen => screen.EveryLanguage || n == 0).ToList();
-                // Each language plays a new game of its own, from an empty data folder.
-                string folder = Path.Combine(data, language.ToString());
-                Directory.CreateDirectory(folder);
-                using var visit = new GalleryVisit(() => new Driver(new DriverSetup
+                // Each game is a new player's, with an empty data folder: the intro and the welcomes show once.
+                int games = 0;
+                using var visit = new GalleryVisit(() =>
                 {
-                    Data = folder,
-                    Language = language,
-                    Content = setup.Content,
-                    Log = ErrorLog.To(error),
-                }));
+                    string folder = Path.Combine(data, $"{language}-{++games}");
+                    Directory.CreateDirectory(folder);
+                    return new Driver(new DriverSetup { Data = folder, Language = language, Content = setup.Content, Log = ErrorLog.To(error) });
+                });
                 foreach (var screen in screens)
                 {
+                    // Each screen is named as it is opened, so that a game that dies on it leaves word of where.
+                    output.WriteLine($"{language}/{screen.Name}");
                     if (Shoot(visit, screen, language, Path.Combine(setup.Out, language.ToString(), screen.Name + ".png"), faults, out string? absent))
                         shots++;
                     else if (absent is not null)

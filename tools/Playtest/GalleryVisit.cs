@@ -1,8 +1,9 @@
 namespace Thornswipe.Playtest;
 
 /// <summary>
-/// One game that the gallery walks through, screen after screen. Each screen opens from a scene loaded afresh, so a
-/// panel left open never shows on the next shot; the title, which only a new game shows, starts a new game.
+/// One player's games that the gallery walks through, screen after screen. Each screen opens from a scene loaded
+/// afresh, so a panel left open never shows on the next shot; the title, which only a new game shows, starts a new
+/// game, which the start function makes for a new player.
 /// </summary>
 public sealed class GalleryVisit(Func<Driver> start) : IDisposable
 {
@@ -74,6 +75,16 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
         Driver.Tap(centre.X, centre.Y);
     }
 
+    /// <summary>Taps the centre of a shown node by its name or the end of its path, whatever lies in front of it there.</summary>
+    public void TapOver(string name)
+    {
+        touched = true;
+        var node = Named(name).FirstOrDefault(node => node.ActiveInTree)
+            ?? throw new NotInGameException($"there is no {name} shown in {World.SceneName}");
+        var centre = node.WorldCentre;
+        Driver.Tap(centre.X, centre.Y);
+    }
+
     /// <summary>Shows a node by its name or the end of its path, as its panel's opener would.</summary>
     public void Show(string name)
     {
@@ -83,6 +94,24 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
         {
             node.Active = true;
             node.SetAsLastSibling();
+        }
+        Driver.Step();
+    }
+
+    /// <summary>Runs game code in the running world; a part of the game that is not built yet leaves the screen out.</summary>
+    public void Call(Action open)
+    {
+        touched = true;
+        using (World.Enter())
+        {
+            try
+            {
+                open();
+            }
+            catch (Exception fault) when (fault is InvalidOperationException or NullReferenceException or IndexOutOfRangeException)
+            {
+                throw new NotInGameException($"{World.SceneName} cannot open it yet: {fault.Message}");
+            }
         }
         Driver.Step();
     }
