@@ -229,4 +229,32 @@ public class ChestTests
         var info = new UserInfo { BronzeTreasureChestNum = bronze, SilverTreasureChestNum = silver, GoldTreasureChestNum = gold };
         Assert.Equal(slot, BoxAnimation.LastSlotOf(info, type));
     }
+
+    [Fact]
+    public void Cards_are_turned_from_the_last_drawn_to_the_first_and_each_adds_a_card_to_its_hero()
+    {
+        using var menu = new WindowManagerWorld(info => (info.Gold, info.GoldTreasureChestNum) = (2000, 1));
+        menu.Settle();
+        menu.In(() => menu.Menu.RewardBoxsobj.Child(0).Get<Button>().Click());
+        menu.Run(0.5f);
+        var panel = Panel(menu);
+        var before = menu.Info.RoleStorageInfo.ToDictionary(p => p.Key, p => p.Value.Debris);
+        menu.In(panel.ClickToOpenBox);
+        var drawn = panel.Rewards.ToArray();
+        Assert.Equal(4, drawn.Length);
+        Assert.True(drawn.Distinct().Count() > 1, "The draw should show an order to turn.");
+        foreach (var group in drawn.GroupBy(name => name))
+            Assert.Equal(before[group.Key] + group.Count(), menu.Stored.RoleStorageInfo[group.Key].Debris);
+        menu.Run(1.5f);
+        var shown = new List<string>();
+        for (int i = 0; i < 10 && shown.Count < drawn.Length; i++)
+        {
+            // Each reveal makes a card; the newest one is the card just turned.
+            if (panel.RewardParent.Children.Count > shown.Count)
+                shown.Add(panel.RewardParent.Children[^1].Child(1).Child(1).Get<Label>().Text);
+            menu.Run(0.5f);
+            Tap(menu);
+        }
+        Assert.Equal(drawn.Reverse().Select(name => name + " Cards<color=#00FF30>x1</color>"), shown);
+    }
 }

@@ -142,4 +142,55 @@ public class StoreTests
         game.Run(1.5f);
         Assert.False(popup.Active);
     }
+
+    [Fact]
+    public void The_tenth_free_lightning_video_pays_and_the_eleventh_is_refused()
+    {
+        var (menu, store) = Open(info => (info.Life, info.LifeVideosNumber) = (20, 9), StoreGoods.Life);
+        using var _ = menu;
+        menu.In(() => store.GetLife(0));
+        menu.WatchVideo();
+        Assert.Equal((23, 10), (menu.Stored.Life, menu.Stored.LifeVideosNumber));
+        Assert.Equal("10/10", store.FreeLife.Text);
+        menu.In(() => store.GetLife(0));
+        Assert.Null(menu.World.FindNode(VideoScreen.NodeName));
+        Assert.Equal("Run out of Free video", Toast(menu));
+    }
+
+    [Fact]
+    public void The_cooldown_goes_on_while_the_store_is_closed_and_while_the_game_is_away()
+    {
+        using var folder = new Thornswipe.Tests.Stage.TempFolder();
+        using var game = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup { Data = folder.Path, Content = Thornswipe.Tests.Stage.Checkout.Content });
+        game.Wait(0.5);
+        void In(Action act)
+        {
+            using var scope = game.World.Enter();
+            act();
+        }
+        In(() =>
+        {
+            game.World.Prefs.SetInt(Keys.Shownovicemask, 1);
+            game.World.LoadScene(Scenes.Main);
+        });
+        game.Scene(Scenes.Main);
+        var menu = game.World.Scene!.Get("Canvas").Get<WindowManager>();
+        var store = menu.Store.Get<Store>();
+        In(() => menu.ClickOpenStore(StoreGoods.Diamond));
+        game.Wait(1);
+        In(() => store.GetDiamond(0));
+        game.Wait(VideoScreen.Length + 0.2);
+        In(() => game.World.FindNode(VideoScreen.NodeName)!.Get("CloseButton").Get<Button>().Click());
+        game.Wait(0.1);
+        Assert.InRange(store.TimeInterval, 119, 120);
+        In(menu.BackToMain);
+        game.Wait(20);
+        In(() => menu.ClickOpenStore(StoreGoods.Diamond));
+        game.Wait(1);
+        Assert.InRange(store.TimeInterval, 97, 100);
+        game.Away(30);
+        game.Wait(0.1);
+        Assert.InRange(store.TimeInterval, 67, 70);
+        Assert.StartsWith("1: ", store.Mask.Child(2).Get<Label>().Text);
+    }
 }
