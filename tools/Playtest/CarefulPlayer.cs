@@ -158,9 +158,18 @@ public sealed class CarefulPlayer(int seed) : IPlayer
         // A lone seed cannot merge: eaten, it brings a refresh round with two new seeds.
         if (wantsMerges && seeds.Count == 1)
             score -= 40 + 6 * Distance(seeds[0].I, seeds[0].J, hi, hj);
-        // Two seeds eaten bring two new ones worth half as much: a merge is worth more than a bite.
-        if (wantsMerges && !hurt && seeds.Count == 0 && board.Eaten > before.Eaten)
-            score -= 30;
+        if (wantsMerges && !hurt)
+        {
+            // A seed lost (eaten by anyone, or swallowed) from a pair leaves one that cannot merge, and the pair that
+            // comes back after the last is eaten is worth half as much: merges are the way on.
+            int pair = before.Pieces().Count(p => p.Piece.Kind == PieceKind.Seed);
+            int lost = pair - seeds.Count - (board.Merges - before.Merges);
+            if (pair == 2 && lost > 0)
+                score -= 120 * lost;
+            score += 80 * (board.Merges - before.Merges);
+            var biggest = seeds.Select(s => s.Piece.Value).DefaultIfEmpty(BigInteger.One).Max();
+            score += 30 * Math.Log2(Math.Max(1, (double)biggest));
+        }
 
         foreach (var plant in board.Plants)
         {
