@@ -44,9 +44,6 @@ public static class Gallery
         Screen("main-hero-weapon", MainMenu, Tap("PlayersButton"), Tap("WeaponGroup/*")),
         Screen("main-trial", MainMenu, Show("TryTheHeroPanel")),
         Screen("main-hero-tip", MainMenu, Tap("Main/Player")),
-        Screen("main-chest-tray", MainMenu, Tap("box/Arrow")),
-        Screen("main-chest-opening", MainMenu, Show("RewardBoxPanel")),
-        Screen("main-chest-won", MainMenu, Show("GetRewardBoxPanel")),
         Screen("main-settings", MainMenu, Tap("SettingButton")),
         Screen("main-settings-language", MainMenu, Tap("SettingButton"), Tap("LanguageButton")),
         Screen("main-rating", MainMenu, Tap("SettingButton"), Tap("RateButton")),
@@ -55,6 +52,15 @@ public static class Gallery
         Screen("main-sign-in", MainMenu, Tap("SignInButton")),
         Screen("main-encyclopedia", MainMenu, Tap("GuideButton")),
         Screen("main-encyclopedia-plants", MainMenu, Tap("GuideButton"), Tap("Plantbutton")),
+        // The chests come last: from here on the player holds one of each kind.
+        Screen("main-chest-tray", MainMenu, Tap("box/Arrow")),
+        Screen("main-chests", MainMenu, HoldChests, Tap("box/Arrow")),
+        Screen("main-chest-opening", MainMenu, HoldChests, Tap("RewardBoxsobj/*")),
+        Screen("main-chest-throw-away", MainMenu, HoldChests, Tap("RewardBoxsobj/*"), Tap("RewardBoxPanel/Trash")),
+        // The bronze chest costs the new player's gold, so the gold chest is then too dear.
+        Screen("main-chest-open", MainMenu, HoldChests, Tap("RewardBoxsobj/*"), Tap("RewardBoxPanel/OpenButton")),
+        Screen("main-chest-too-dear", MainMenu, HoldChests, Tap("RewardBoxsobj/GoldTreasureChest0"), Tap("RewardBoxPanel/OpenButton")),
+        Screen("main-chest-won", MainMenu, Show("GetRewardBoxPanel")),
 
         // The first visit to the map opens with the storyteller's welcome.
         Screen("map-story", WorldMap),
@@ -95,6 +101,14 @@ public static class Gallery
     public static GalleryStep Level(int theme) => visit => visit.Enter(Scenes.Game, () => Controller.Ins.loadGameScene(Hero, theme));
 
     public static void Tutorial(GalleryVisit visit) => visit.Enter(Scenes.Game, () => Controller.Ins.LoadGuide());
+
+    /// <summary>Gives the player a chest of each kind, as winning levels would, and lays them in the menu's tray.</summary>
+    public static void HoldChests(GalleryVisit visit) => visit.Call(() =>
+    {
+        var info = LocalStorage.Ins.userinfo;
+        info.BronzeTreasureChestNum = info.SilverTreasureChestNum = info.GoldTreasureChestNum = 1;
+        WindowManager.Ins.RefreshBox();
+    });
 
     /// <summary>
     /// A tap on a control by its name or the end of its path, as a player's; a path that ends in /* taps the first

@@ -98,21 +98,12 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
         Driver.Step();
     }
 
-    /// <summary>Runs game code in the running world; a part of the game that is not built yet leaves the screen out.</summary>
+    /// <summary>Runs game code in the running world.</summary>
     public void Call(Action open)
     {
         touched = true;
         using (World.Enter())
-        {
-            try
-            {
-                open();
-            }
-            catch (Exception fault) when (fault is InvalidOperationException or NullReferenceException or IndexOutOfRangeException)
-            {
-                throw new NotInGameException($"{World.SceneName} cannot open it yet: {fault.Message}");
-            }
-        }
+            open();
         Driver.Step();
     }
 
