@@ -180,8 +180,14 @@ public sealed class Image : Drawable
         var shading = builder!;
         foreach (string name in effect.Uniforms)
         {
+            // A single number goes in as a number: the shader's float uniforms take no arrays.
             if (material.Numbers.TryGetValue(name, out var value))
-                shading.Uniforms[name] = value;
+            {
+                if (value.Length == 1)
+                    shading.Uniforms[name] = value[0];
+                else
+                    shading.Uniforms[name] = value;
+            }
         }
         if (effect.Uniforms.Contains("time"))
             shading.Uniforms["time"] = (float)painter.World.Time;

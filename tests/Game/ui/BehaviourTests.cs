@@ -130,3 +130,35 @@ public class BehaviourTests
         Assert.Equal(1, below);
     }
 }
+
+public class FlowLightTests
+{
+    [Fact]
+    public void The_flowing_light_draws_through_its_shader()
+    {
+        var driver = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup
+        {
+            Content = GameWorld.Content,
+            Begin = world =>
+            {
+                world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
+                world.AddScene("Light", scene =>
+                {
+                    var node = scene.Add(new Node("Lit") { Size = new Vector2(400, 200) });
+                    node.Add(new Image("Ui/Button/Green"));
+                    node.Add(new SetFlowTexMaterial());
+                });
+                world.LoadScene("Light");
+            },
+        });
+        using (driver)
+        {
+            driver.Wait(0.5);
+            using var first = driver.Picture();
+            driver.Wait(0.5);
+            using var later = driver.Picture();
+            // The light moves over the picture, so two moments of it differ.
+            Assert.NotEqual(first.Pixels, later.Pixels);
+        }
+    }
+}
