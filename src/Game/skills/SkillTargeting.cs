@@ -184,6 +184,13 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
                 Effects.EffectFly(Node, () => barrier.FillIn());
                 button.UseSuccess(AniPlayManager.TrailTime + ItemBarrier.FillShake);
                 break;
+            case SkillType.Send when IsPushable && !Effects.isActive_NoItemHint:
+                gm.EnemySelectClose();
+                gm.PlayerSelectClose(null);
+                gm.NumberBoxSelectClose();
+                gm.Choose(this);
+                Effects.Play_NoItemHint(SkillType.Send, Node);
+                break;
             case SkillType.Stun when this is Enemy enemy:
                 Effects.Play_StunAni(enemy);
                 isEnemyStun = true;

@@ -211,4 +211,48 @@ public class SkillTargetingTests
         Assert.Same(preview, world.EnemyAt(1, 2).Node);
         Assert.Equal(2, world.EnemyAt(1, 1).Hp);
     }
+
+    [Fact]
+    public void Send_drops_the_chosen_piece_into_the_tapped_empty_cell_and_spends_the_charge_after_the_drop()
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1 . o .\n. . H . .\n. . m1 s2 .\n. . . . .", SkillType.Send);
+        world.Arm(SkillType.Send);
+        var plant = world.EnemyAt(1, 1);
+        Assert.True(plant.IsOffered && world.Board.Hero.IsOffered);
+        world.Tap(1, 1);
+        Assert.Equal((true, true), TargetingWorld.Frame(plant));
+        Assert.False(world.Board.Hero.IsOffered);
+        var buttons = world.Game.In(() => AniPlayManager.Ins.BuildAPitHintParent.Children.Where(button => button.Active).ToList());
+        // Every cell but the five that hold a piece, a barrier or a marker.
+        Assert.Equal(20, buttons.Count);
+        Assert.DoesNotContain(buttons, button => Vector2.Distance(button.WorldPosition, world.At(3, 2)) < 1);
+
+        // Another piece is no longer offered: the buttons send the chosen one.
+        world.Tap(2, 2);
+        world.Tap(4, 4);
+        Assert.Same(world.Cell(4, 4).Node, plant.Node.Parent);
+        Assert.Equal(1, world.Charges(SkillType.Send));
+        world.Tap(0, 0);
+        world.Run(SkillBtnHint.SendTime + 0.1f);
+        Assert.Same(world.Cell(4, 4).Node, plant.Node.Parent);
+        Assert.Same(world.Cell(2, 2).Node, world.Board.Hero.Node.Parent);
+        Assert.Equal(0, world.Charges(SkillType.Send));
+        Assert.Equal(SkillType.None, world.Armed);
+        Assert.Empty(world.Game.In(() => AniPlayManager.Ins.BuildAPitHintParent.Children.Where(button => button.Active)));
+    }
+
+    [Fact]
+    public void Send_put_away_after_choosing_takes_its_buttons_with_it()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Send);
+        world.Arm(SkillType.Send);
+        world.Tap(2, 2);
+        world.TapButton(SkillType.Send);
+        world.Run(0.1f);
+        Assert.Empty(world.Game.In(() => AniPlayManager.Ins.BuildAPitHintParent.Children.Where(button => button.Active)));
+        Assert.False(world.Game.In(() => AniPlayManager.Ins.isActive_NoItemHint));
+        world.Tap(0, 0);
+        Assert.Same(world.Cell(2, 2).Node, world.Board.Hero.Node.Parent);
+        Assert.Equal(1, world.Charges(SkillType.Send));
+    }
 }

@@ -1,0 +1,92 @@
+namespace Thornswipe;
+
+// Send: a tap chooses a piece, and every empty cell offers itself as a button; a tap on one drops the chosen piece
+// there. The buttons send the piece whose frame is gold, the one the skill took.
+public sealed partial class AniPlayManager
+{
+    /// <summary>Whether the empty-cell buttons are out.</summary>
+    public bool isActive_NoItemHint { get; private set; }
+
+    public static readonly Template SkillBtnHintAni = new("SkillBtnHintAni", () =>
+    {
+        var node = new Node("SkillBtnHintAni") { Size = new Vector2(Cell) };
+        node.Add(new Image("Board/CellHint"));
+        node.Add(new Button());
+        node.Add(new SkillBtnHint());
+        return node;
+    });
+
+    /// <summary>Puts a button on every cell, shown on those that hold nothing at all; once until they are closed.</summary>
+    public void Play_NoItemHint(SkillType curuseskillType, Node? SelectObj)
+    {
+        if (isActive_NoItemHint)
+            return;
+        isActive_NoItemHint = true;
+        var board = GameManager.Ins;
+        foreach (var cell in board.Cells())
+        {
+            var button = Pool.CreateObject(SkillBtnHintAni.Name, SkillBtnHintAni, BuildAPitHintParent, CoordinateSys.Local);
+            button.WorldPosition = cell.Node.WorldPosition;
+            button.Get<SkillBtnHint>().SetInfo(cell.i, cell.j, curuseskillType, SelectObj);
+            button.Active = !cell.HasItem();
+        }
+    }
+
+    public void Close_NoItemHint()
+    {
+        foreach (var button in BuildAPitHintParent.Children.ToArray())
+            Pool.CollectObject(button);
+        isActive_NoItemHint = false;
+    }
+}
+
+/// <summary>One empty-cell button of Send: a tap drops the chosen piece into its cell.</summary>
+public sealed class SkillBtnHint : Component
+{
+    /// <summary>Seconds from the tap to the end of the use: the piece's drop.</summary>
+    public const float SendTime = 0.5f;
+
+    public Button button { get; private set; } = null!;
+
+    public int i { get; private set; }
+
+    public int j { get; private set; }
+
+    private SkillType skill;
+
+    protected override void Awake() => button = Node.Get<Button>();
+
+    public void SetInfo(int _i, int _j, SkillType type, Node? SelectObj)
+    {
+        i = _i;
+        j = _j;
+        skill = type;
+        // A pooled button may still carry the action of its last use.
+        button.OnClick.Clear();
+        if (type == SkillType.Send)
+            button.OnClick.Add(() => Send_Hint(SelectObj));
+    }
+
+    // The buttons go with the skill they serve, however it was put away.
+    protected override void Update()
+    {
+        if (GameManager.Ins.Hooks.UsingSkill != skill)
+            AniPlayManager.Ins.Close_NoItemHint();
+    }
+
+    public void Send_Hint(Node? SelectObj)
+    {
+        var bar = SkillsManager.Ins;
+        if (bar.usingSkillItem is not { InProgress: false } use || use.skills?.id != SkillType.Send)
+            return;
+        World.Log.Debug("Send_Hint");
+        var gm = GameManager.Ins;
+        if (SelectObj?.Find<ItemBase>() is { } piece && (piece.IsPlayer || piece.IsEnemy || piece.IsNumber || piece.IsBox))
+        {
+            gm.Unchoose(piece);
+            piece.RandPortay(i, j);
+        }
+        use.UseSuccess(SendTime);
+        AniPlayManager.Ins.Close_NoItemHint();
+    }
+}
