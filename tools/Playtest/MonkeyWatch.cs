@@ -185,6 +185,9 @@ public sealed class MonkeyWatch : IDisposable
             return false;
         if (ui.CurrentPanel != InterfaceEnum.Game || ui.PlantIntroduction.Active || ui.ReturnToMainWindow.Active || ui.SettingPanel.Active || ui.Covering)
             return false;
+        // The tutorial's text waits for a tap anywhere.
+        if (level.GuidClickPanel is { ActiveInTree: true })
+            return false;
         // A chosen skill waits for its target: the board is waiting for the player, not refusing.
         if (level.Hooks.IsUsingSkill || world.FindNode(VideoScreen.NodeName) is not null)
             return false;

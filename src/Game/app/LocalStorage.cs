@@ -18,10 +18,10 @@ public sealed class LocalStorage : MonoSingleton<LocalStorage>
         string? stored = prefs.HasKey(Keys.UserInfo) ? prefs.GetString(Keys.UserInfo) : null;
         var load = Profile.Read(stored, Controller.Ins.Data);
         userinfo = load.Info;
-        if (load.Origin == ProfileOrigin.Damaged)
+        if (load.Origin is ProfileOrigin.Damaged or ProfileOrigin.Repaired)
         {
-            prefs.SetString(KeepAsideKey(prefs), stored!);
-            World.Log.Error("The stored profile could not be read and was kept aside: {Fault}", load.Fault);
+            prefs.SetString(KeepAsideKey(prefs), prefs.GetText(Keys.UserInfo));
+            World.Log.Error("The stored profile was damaged and was kept aside ({Fault})", load.Fault);
             DamageNotice = load.Fault;
         }
         if (load.Origin != ProfileOrigin.Stored || load.Filled)

@@ -10,6 +10,12 @@ public static class SaveCheck
 {
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>
+    /// The most plants, or of any other counted thing, that a saved mission may have counted: far beyond what a level
+    /// holds, and few enough that replaying the count one by one takes no time.
+    /// </summary>
+    public const int MostCounted = 100_000;
+
     /// <summary>What is wrong with a running-level save, or null when it can be rebuilt.</summary>
     public static string? Fault(SaveObject? save, Data data, int missionCount)
     {
@@ -40,10 +46,16 @@ public static class SaveCheck
             return "it names a wall that does not exist";
         if (save.SaveMissions?.Any(m => m?.MissionName is null || !BigInteger.TryParse(m.MissionNumber, NumberStyles.None, CultureInfo.InvariantCulture, out _)) != false)
             return "a mission's progress cannot be read";
+        if (save.SaveMissions.Any(m => !Counted(m)))
+            return "a mission's progress is out of range";
         if (Skills(save.SaveSkills) is { } skills)
             return skills;
         if (save.ALLEnemyId is null || save.EnemyId is null)
             return "its spawn lists are missing";
+        if (save.savePlayer.MaxHp < 1 || save.SaveEnemy.Any(piece => piece is { MaxHp: < 1 }))
+            return "a piece has no health to lose";
+        if (save.NumberOfResurrection < 0)
+            return "its revivals are fewer than none";
         return null;
     }
 
@@ -72,6 +84,13 @@ public static class SaveCheck
             : null;
     }
 
+    // Seeds' values may be as large as merges make them; a count of merges or of plants is replayed one by one.
+    private static bool Counted(SaveMissionInfo mission) => mission.MissionName switch
+    {
+        "NumsEvent" or "MaxNumsEvent" => true,
+        _ => int.TryParse(mission.MissionNumber, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count <= MostCounted,
+    };
+
     private static IEnumerable<List<SaveInfo>?> Lists(SaveObject save) =>
         [save.SaveSkilBox, save.SaveEnemy, save.SaveBarrier, save.SaveHint];
 
@@ -89,7 +108,7 @@ public static class SaveCheck
         string aside = key + DamagedSuffix;
         for (int n = 2; prefs.HasKey(aside); n++)
             aside = $"{key}{DamagedSuffix}{n}";
-        prefs.SetString(aside, prefs.GetString(key));
+        prefs.SetString(aside, prefs.GetText(key));
         prefs.DeleteKey(key);
         return aside;
     }

@@ -128,6 +128,10 @@ public sealed class Prefs : IDisposable
         ? text
         : fallback;
 
+    /// <summary>The value in text whatever its stored type, so that a value of the wrong type can be kept aside whole.</summary>
+    public string GetText(string key) =>
+        values.TryGetValue(key, out var value) ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "" : "";
+
     public void SetInt(string key, int value) => Set(key, (long)value);
 
     public void SetFloat(string key, float value) => Set(key, (double)value);

@@ -13,6 +13,12 @@ public static class Profile
     public const int StartGold = 500;
     public const int StartDiamond = 50;
 
+    /// <summary>The most of any amount that a profile holds, so that adding two amounts never overflows.</summary>
+    public const int MostHeld = 1_000_000_000;
+
+    /// <summary>The chests that the tray holds at most.</summary>
+    public const int MostChests = 4;
+
     private static readonly JsonSerializerOptions Plain = new();
 
     /// <summary>A new player's profile: every hero known and the first one owned, every theme at level 0.</summary>
@@ -62,7 +68,42 @@ public static class Profile
                 info.Task.Remove(id);
         }
         bool filled = FillMissing(info, data);
-        return new ProfileLoad(info, ProfileOrigin.Stored, null, filled);
+        var repaired = Repair(info, data);
+        return repaired.Count == 0
+            ? new ProfileLoad(info, ProfileOrigin.Stored, null, filled)
+            : new ProfileLoad(info, ProfileOrigin.Repaired, "out of range: " + string.Join(", ", repaired), filled);
+    }
+
+    /// <summary>Brings the amounts and ids that a damaged text may hold back into range; returns the members changed.</summary>
+    public static List<string> Repair(UserInfo info, Data data)
+    {
+        var changed = new List<string>();
+        int lastTheme = Math.Max(0, data.levels.Length - 1);
+        int Fit(string name, int value, int least, int most)
+        {
+            int fitted = Math.Clamp(value, least, most);
+            if (fitted != value)
+                changed.Add(name);
+            return fitted;
+        }
+        info.Gold = Fit(nameof(info.Gold), info.Gold, 0, MostHeld);
+        info.Diamond = Fit(nameof(info.Diamond), info.Diamond, 0, MostHeld);
+        info.Life = Fit(nameof(info.Life), info.Life, 0, MostHeld);
+        info.MaxLife = Fit(nameof(info.MaxLife), info.MaxLife, 0, MostHeld);
+        info.CurrentLevel = Fit(nameof(info.CurrentLevel), info.CurrentLevel, 0, lastTheme);
+        info.Unlockedlevels = Fit(nameof(info.Unlockedlevels), info.Unlockedlevels, 0, lastTheme);
+        info.MaxLevel = Fit(nameof(info.MaxLevel), info.MaxLevel, 0, MostHeld);
+        info.DiamondVideosNumber = Fit(nameof(info.DiamondVideosNumber), info.DiamondVideosNumber, 0, MostHeld);
+        info.LifeVideosNumber = Fit(nameof(info.LifeVideosNumber), info.LifeVideosNumber, 0, MostHeld);
+        // The tray holds four chests at most: the cheapest kinds give way first.
+        info.GoldTreasureChestNum = Fit(nameof(info.GoldTreasureChestNum), info.GoldTreasureChestNum, 0, MostChests);
+        info.SilverTreasureChestNum = Fit(nameof(info.SilverTreasureChestNum), info.SilverTreasureChestNum, 0, MostChests - info.GoldTreasureChestNum);
+        info.BronzeTreasureChestNum = Fit(nameof(info.BronzeTreasureChestNum), info.BronzeTreasureChestNum, 0, MostChests - info.GoldTreasureChestNum - info.SilverTreasureChestNum);
+        foreach (var role in info.RoleStorageInfo.Values)
+            role.Debris = Fit(nameof(role.Debris), role.Debris, 0, MostHeld);
+        foreach (string theme in info.LevelRecord.Keys.ToList())
+            info.LevelRecord[theme] = Fit(nameof(info.LevelRecord), info.LevelRecord[theme], 0, MostHeld);
+        return [.. changed.Distinct()];
     }
 
     /// <summary>The text to store.</summary>
@@ -101,6 +142,9 @@ public enum ProfileOrigin
 
     /// <summary>The stored text could not be read; this is a new player's profile.</summary>
     Damaged,
+
+    /// <summary>Read from the stored text, with members out of range brought back into it; the text is kept aside.</summary>
+    Repaired,
 }
 
 /// <summary>
