@@ -27,8 +27,17 @@ public static class Program
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
                 result.AddError("--data needs the path of a folder.");
         });
-        var root = new RootCommand("Thornswipe: one swipe moves the whole board.") { data };
-        root.SetAction(parsed => Run(Path.GetFullPath(parsed.GetValue(data)!)));
+        // For the playtest tool's benchmark only, so hidden from the help: plays a scenario and writes its timings.
+        var bench = new Option<string?>("--bench") { Description = "A benchmark scenario: " + string.Join(", ", BenchRun.Scenarios), Hidden = true };
+        var benchOut = new Option<string?>("--bench-out") { Description = "Where a benchmark run writes its figures", Hidden = true };
+        var root = new RootCommand("Thornswipe: one swipe moves the whole board.") { data, bench, benchOut };
+        root.SetAction(parsed =>
+        {
+            var run = parsed.GetValue(bench) is { } scenario
+                ? new BenchRun(scenario, Path.GetFullPath(parsed.GetValue(benchOut) ?? "bench.txt"))
+                : null;
+            return Run(Path.GetFullPath(parsed.GetValue(data)!), run);
+        });
         return root.Parse(args).Invoke();
     }
 
@@ -36,7 +45,7 @@ public static class Program
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thornswipe");
 
-    private static int Run(string folder)
+    private static int Run(string folder, BenchRun? bench)
     {
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -45,7 +54,7 @@ public static class Program
         }
         try
         {
-            return Play(folder);
+            return Play(folder, bench);
         }
         finally
         {
@@ -53,7 +62,7 @@ public static class Program
         }
     }
 
-    private static int Play(string folder)
+    private static int Play(string folder, BenchRun? bench)
     {
         Prefs prefs;
         try
@@ -88,19 +97,27 @@ public static class Program
         GameWindow? window = null;
         try
         {
-            window = GameWindow.Open(log);
+            window = GameWindow.Open(log, bench is not null);
             using var world = new World(new WorldSetup
             {
                 Content = ContentFolder.Find(),
                 DataFolder = folder,
                 Prefs = prefs,
-                Seed = Random.Shared.Next(),
+                // A benchmark plays the same game every time.
+                Seed = bench is null ? Random.Shared.Next() : 1,
                 Log = log,
                 Audio = SdlAudio.Open(log),
                 OpenLink = url => SDL_OpenURL(url),
             });
-            Scenes.Begin(world);
-            window.Run(world);
+            if (bench is not null)
+            {
+                bench.Begin(world);
+            }
+            else
+            {
+                Scenes.Begin(world);
+            }
+            window.Run(world, bench);
             return 0;
         }
         catch (StartException refusal)

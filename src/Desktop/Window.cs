@@ -34,6 +34,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool held;
     private bool away;
 
+    // Set when the window's own picture may be lost (shown again, uncovered, resized): the next frame is drawn even if
+    // nothing in the world changed.
+    private bool redraw = true;
+
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, GlCanvas canvas, ILogger log)
     {
         this.window = window;
@@ -48,7 +52,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public SDL_Window* Handle => window;
 
     /// <summary>Opens the window, hidden until the game runs. Throws a StartException when there is no OpenGL 3.3.</summary>
-    public static GameWindow Open(ILogger log)
+    /// <param name="benchmark">A benchmark run: a window of the size that the game is judged at, with no vertical sync.</param>
+    public static GameWindow Open(ILogger log, bool benchmark = false)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -56,7 +61,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlCanvas.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
 
-        var (width, height) = LargestPortrait();
+        var (width, height) = benchmark ? (BenchRun.Width, BenchRun.Height) : LargestPortrait();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(Title, width, height, flags);
@@ -70,7 +75,7 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartException($"Thornswipe needs OpenGL 3.3, which this display does not offer ({reason}).");
         }
         // Vertical sync where the driver has it; the frame cap below holds the rate where it has not.
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(benchmark ? 0 : 1);
         var canvas = GlCanvas.Create();
         if (canvas is null)
         {
@@ -99,12 +104,12 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Runs the game until the player closes the window or the game quits.</summary>
-    public void Run(World world)
+    /// <param name="bench">A benchmark run, which plays its scenario with no frame cap and draws every frame.</param>
+    public void Run(World world, BenchRun? bench = null)
     {
         audio = world.Setup.Audio as SdlAudio;
-        // Read on this thread, since the game reads the catalogue too; only the drawing happens on another.
-        if (world.Resources.Picture(IconPicture) is { } picture)
-            icon = System.Threading.Tasks.Task.Run(() => picture.Rasterise(IconPixels / MathF.Max(picture.Size.X, picture.Size.Y)));
+        // The icon waits for the first picture, so that reading the art catalogue does not hold back the window.
+        iconWanted = bench is not { Empty: true };
         SDL_ShowWindow(window);
 
         // Logging out or stopping the game from a terminal is a quit like any other: the game saves on its way out.
@@ -130,11 +135,24 @@ internal sealed unsafe class GameWindow : IDisposable
                 continue;
             }
 
+            bench?.BeforeFrame(world);
             ulong start = SDL_GetTicksNS();
             world.Step(MathF.Min(LongestStep, (start - last) / 1e9f));
             last = start;
-            Present(world);
-            ShowIcon();
+            // A frame in which nothing that shows has changed is not drawn: the picture on the screen is still right.
+            if (world.Changed || redraw || bench is not null)
+            {
+                redraw = false;
+                Present(world);
+            }
+            ShowIcon(world);
+            if (bench is not null)
+            {
+                bench.AfterFrame(world, (SDL_GetTicksNS() - start) / 1e6);
+                if (bench.Done)
+                    world.Quit();
+                continue;
+            }
 
             // Never spin: wait for events until the next frame is due, whether or not the swap waited for the display.
             // Frames fall due on a fixed beat, so the waits' rounding up to whole milliseconds does not add up.
@@ -180,9 +198,15 @@ internal sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 GoAway(world, true);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                redraw = true;
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 GoAway(world, false);
+                redraw = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 held = true;
@@ -230,8 +254,18 @@ internal sealed unsafe class GameWindow : IDisposable
         audio?.Pause(leaving);
     }
 
-    private void ShowIcon()
+    private bool iconWanted;
+
+    private void ShowIcon(World world)
     {
+        if (iconWanted)
+        {
+            iconWanted = false;
+            // Read on this thread, since the game reads the catalogue too; only the drawing happens on another.
+            if (world.Resources.Picture(IconPicture) is { } picture)
+                icon = System.Threading.Tasks.Task.Run(() => picture.Rasterise(IconPixels / MathF.Max(picture.Size.X, picture.Size.Y)));
+            return;
+        }
         if (icon is not { IsCompleted: true } done)
             return;
         icon = null;
