@@ -60,7 +60,13 @@ public static class Gallery
         // The bronze chest costs the new player's gold, so the gold chest is then too dear.
         Screen("main-chest-open", MainMenu, HoldChests, Tap("RewardBoxsobj/*"), Tap("RewardBoxPanel/OpenButton")),
         Screen("main-chest-too-dear", MainMenu, HoldChests, Tap("RewardBoxsobj/GoldTreasureChest0"), Tap("RewardBoxPanel/OpenButton")),
-        Screen("main-chest-won", MainMenu, Show("GetRewardBoxPanel")),
+        // Won as the sign-in's seventh day gives it.
+        Screen("main-chest-won", MainMenu, Call(() =>
+        {
+            var won = WindowManager.Ins.GetRewardBoxPanel;
+            won.Active = true;
+            won.Get<GetRewardBoxPanel>().SetReward(RewardBoxType.GoldTreasureChest, false);
+        })),
 
         // The first visit to the map opens with the storyteller's welcome.
         Screen("map-story", WorldMap),
@@ -79,7 +85,9 @@ public static class Gallery
         Screen("level-revive", Level(1), Show("ResurrectPanel")),
         Screen("level-game-over", Level(1), Show("GameOverPanel")),
         Screen("level-win", Level(1), Show("WinPanel")),
-        Screen("level-chest", Level(1), Show("GetRewardBoxPanel")),
+        Screen("level-chest", Level(1), Call(() => ChestPanel.Give(GameUIManager.Ins, RewardBoxType.SilverTreasureChest))),
+        Screen("level-skill-explained", Level(1), Hold("ActiveSkills/*", SkillsManager.ExplainHold)),
+        Screen("level-passive-explained", Level(1), Hold("PassiveSkills/*", SkillsManager.ExplainHold)),
         Screen("tutorial", Tutorial),
         .. Enumerable.Range(1, Themes).Select(theme => Screen($"theme-{theme:00}", false, Level(theme))),
     ];
@@ -118,6 +126,9 @@ public static class Gallery
 
     /// <summary>A tap where a node is drawn, whatever takes it there: the map's surface takes the taps on its places.</summary>
     public static GalleryStep TapOver(string name) => visit => visit.TapOver(name);
+
+    /// <summary>A press held on a control for so many seconds, and the finger left on it while the screen is shot.</summary>
+    public static GalleryStep Hold(string name, float seconds) => visit => visit.Hold(name, seconds);
 
     /// <summary>Shows a panel that no simple tap opens, by its node's name or the end of its path.</summary>
     public static GalleryStep Show(string name) => visit => visit.Show(name);

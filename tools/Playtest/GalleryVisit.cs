@@ -60,6 +60,21 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
     /// <summary>Taps a control by its name or the end of its path, once a finger at its centre would reach it.</summary>
     public void Tap(string name)
     {
+        var centre = Reach(name);
+        Driver.Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Presses a control as <see cref="Tap"/> does and holds it so long; the finger stays down.</summary>
+    public void Hold(string name, float seconds)
+    {
+        var centre = Reach(name);
+        Driver.Press(centre.X, centre.Y);
+        Driver.Wait(seconds + 2 * Driver.FrameTime);
+    }
+
+    // The centre of the first control of that name that a finger would reach, once one would.
+    private Vector2 Reach(string name)
+    {
         touched = true;
         var named = Named(name).ToList();
         if (named.Count == 0)
@@ -71,8 +86,7 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
                 throw new InvalidOperationException($"{name} takes no tap: {WhyNot(named)}");
             Driver.Step();
         }
-        var centre = target.WorldCentre;
-        Driver.Tap(centre.X, centre.Y);
+        return target.WorldCentre;
     }
 
     /// <summary>Taps the centre of a shown node by its name or the end of its path, whatever lies in front of it there.</summary>
