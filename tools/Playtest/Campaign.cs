@@ -57,7 +57,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         using var scope = Driver.World.Enter();
         var tail = "/" + name;
         return Driver.World.Roots.SelectMany(root => root.Descendants().Prepend(root))
-            .Where(node => node.ActiveInTree && !node.IsDestroyed && node.Path.EndsWith(tail, StringComparison.Ordinal))
+            .Where(node => node.ActiveInTree && !node.IsDestroyed && (node.Path == name || node.Path.EndsWith(tail, StringComparison.Ordinal)))
             .Where(node => Reaches(Driver.World.Input.Raycast(node.WorldCentre), node))
             .Select(node => (Vector2?)node.WorldCentre)
             .FirstOrDefault();
@@ -160,8 +160,13 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                 Driver.Away(WindowManager.LevelCostSeconds * WindowManager.LevelCost);
                 Driver.Wait(1);
             }
+            for (int n = 0; n < 10 && !Reachable("StartGameButton"); n++)
+            {
+                CloseMenuPopups();
+                Driver.Wait(1);
+            }
             if (!TapIfThere("StartGameButton"))
-                return "the play button takes no tap";
+                return $"the play button takes no tap; buttons that do: {string.Join(", ", Buttons())}";
             try
             {
                 Driver.WaitUntil(() => Driver.World.SceneName == Scenes.Game || !Reachable("StartGameButton"), () => "the level after Play");
@@ -179,12 +184,12 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
 
     private int? BillboardTheme() => In(() => Driver.World.Find<WindowManager>()?.CurrentLevel?.id);
 
-    /// <summary>Pop-ups a new day or a first visit opens over the menu are closed.</summary>
+    /// <summary>Pop-ups a new day or a first visit opens over the menu are closed, and a window the game opened by itself (the heroes after the tutorial) is left.</summary>
     private void CloseMenuPopups()
     {
         for (int n = 0; n < 5; n++)
         {
-            if (!(TapIfThere("NovicePanel") || TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("GoButton") || TapIfThere("OkButton")))
+            if (!(TapIfThere("NovicePanel") || TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("GoButton") || TapIfThere("OkButton") || TapIfThere("MainScene/Canvas/ReturnButton")))
                 return;
             Driver.Wait(1);
         }
@@ -252,7 +257,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             }
             if (still > StepPatience)
             {
-                notes.WriteLine($"tutorial: stuck at {step}; buttons that take a tap: {string.Join(", ", Buttons())}");
+                notes.WriteLine($"tutorial: stuck at {step}; buttons that take a tap: {string.Join(", ", Buttons())}; skills: {Skills()}");
                 return false;
             }
             if (AnswerPanel() || TapIfThere("GuidClickPanel") || SkillStep(step) || TutorialSwipe())
@@ -375,6 +380,16 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             Driver.Step();
         }
         notes.WriteLine($"no panel to answer; buttons that take a tap: {string.Join(", ", Buttons())}");
+    }
+
+    /// <summary>The skill bar's buttons as they stand: whether each holds a skill, has charges and may be used now.</summary>
+    private string Skills()
+    {
+        using var scope = Driver.World.Enter();
+        return string.Join(", ", Driver.World.Roots.SelectMany(root => root.Descendants())
+            .Where(node => node.ActiveInTree && node.Find<SkillItem_A>() is not null)
+            .Select(node => node.Find<SkillItem_A>()!)
+            .Select(item => $"{item.Node.Name} {item.skills?.id.ToString() ?? "empty"}{(item.isHave ? " held" : "")}{(item.isCanUse ? " usable" : "")}"));
     }
 
     /// <summary>The names of the buttons that a tap reaches now, for a note when the campaign does not know what to do.</summary>
