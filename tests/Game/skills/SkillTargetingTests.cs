@@ -255,4 +255,33 @@ public class SkillTargetingTests
         Assert.Same(world.Cell(2, 2).Node, world.Board.Hero.Node.Parent);
         Assert.Equal(1, world.Charges(SkillType.Send));
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void With_no_skill_armed_a_swipe_that_starts_on_a_piece_moves_the_board(int i, int j)
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1 . . .\n. . H . .\n. . . s2 .\n. . . . .", SkillType.Turn);
+        world.Drag(i, j, MoveType.Left);
+        world.Board.Settle();
+        Assert.Equal(1, world.Board.Hero.J);
+        Assert.Equal(2, world.Cell(3, 2).HasNumber()?.Number);
+    }
+
+    [Fact]
+    public void A_turn_drag_that_leaves_the_plant_still_sets_its_plan_at_the_end()
+    {
+        using var world = new TargetingWorld(TwoPlants, SkillType.Turn);
+        world.Arm(SkillType.Turn);
+        var plant = world.EnemyAt(1, 1);
+        var other = world.EnemyAt(3, 3);
+        world.Drag(1, 1, new Vector2(0, -300), release: false);
+        // Off the plant the frames are back, none of them chosen.
+        Assert.Equal((true, false), TargetingWorld.Frame(plant));
+        Assert.Equal((true, false), TargetingWorld.Frame(other));
+        world.Release(world.At(1, 1) + new Vector2(0, -300));
+        Assert.Equal(MoveType.Down, plant.enemyMoveType);
+        Assert.Equal(0, world.Charges(SkillType.Turn));
+    }
 }
