@@ -40,7 +40,8 @@ public static class Gallery
         Screen("main-store-gold", MainMenu, Tap("StoreButton"), Tap("GoldButton")),
         Screen("main-heroes", MainMenu, Tap("PlayersButton")),
         Screen("main-hero-detail", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily")),
-        Screen("main-hero-too-dear", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily"), Tap("BuyButton")),
+        // Too few diamonds for the hero: a toast that is gone within the second.
+        Screen("main-hero-too-dear", MainMenu, Tap("PlayersButton"), Tap("RoleContent/Lily"), Glance(Tap("BuyButton"), 0.4f)),
         Screen("main-hero-weapon", MainMenu, Tap("PlayersButton"), Tap("WeaponGroup/*")),
         Screen("main-trial", MainMenu, Show("TryTheHeroPanel")),
         Screen("main-hero-tip", MainMenu, Tap("Main/Player")),
@@ -129,6 +130,13 @@ public static class Gallery
 
     /// <summary>A press held on a control for so many seconds, and the finger left on it while the screen is shot.</summary>
     public static GalleryStep Hold(string name, float seconds) => visit => visit.Hold(name, seconds);
+
+    /// <summary>Shoots so many seconds after a step rather than at rest, for a toast that comes and goes.</summary>
+    public static GalleryStep Glance(GalleryStep step, float seconds) => visit =>
+    {
+        step(visit);
+        visit.Glance(seconds);
+    };
 
     /// <summary>Shows a panel that no simple tap opens, by its node's name or the end of its path.</summary>
     public static GalleryStep Show(string name) => visit => visit.Show(name);

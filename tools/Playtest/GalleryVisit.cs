@@ -21,6 +21,9 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
     // Whether anything but waiting has happened since the game started: the title is shown only before that.
     private bool touched;
 
+    // Whether the screen is to be shot as it is, without waiting for it to rest.
+    private bool glancing;
+
     public Driver Driver => driver ??= start();
 
     public World World => Driver.World;
@@ -121,9 +124,21 @@ public sealed class GalleryVisit(Func<Driver> start) : IDisposable
         Driver.Step();
     }
 
+    /// <summary>Lets so many seconds pass, and the next <see cref="Rest"/> wait for nothing.</summary>
+    public void Glance(float seconds)
+    {
+        Driver.Wait(seconds);
+        glancing = true;
+    }
+
     /// <summary>Waits for the screen to settle and its tweens to end, or for as long as the screen may take.</summary>
     public void Rest()
     {
+        if (glancing)
+        {
+            glancing = false;
+            return;
+        }
         var game = Driver;
         game.WaitUntil(() => Probe.Settled(game.World), () => $"{game.World.SceneName} to settle");
         int still = 0, last = -1;
