@@ -12,9 +12,10 @@ public sealed record GalleryFault(string Screen, Language Language, string Path,
 
 /// <summary>
 /// What a player would see as broken on a screen at rest: a visible text that does not fit its box or whose letters
-/// are cut by the edge of the screen, and a visible control that is cut by the edge of the screen. A node counts as visible when it and its parents are active and not
-/// transparent and some of it lies on the screen and inside every parent that clips; a control parked wholly off the
-/// screen, or scrolled out of its list, is out of sight and no fault; so is a catcher of taps that covers the screen.
+/// are cut by the edge of the screen, and a visible control that is cut by the edge of the screen. A node counts as
+/// visible when it and its parents are active and not transparent and some of it lies on the screen and inside every
+/// parent that clips; a control parked wholly off the screen, or scrolled out of its list, is out of sight and no
+/// fault; so is a catcher of taps that covers the screen.
 /// </summary>
 public static class GalleryCheck
 {
