@@ -200,8 +200,8 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     /// <summary>Falls of the hero, counted by the panels that follow them.</summary>
     public int Deaths { get; private set; }
 
-    // The revival was declined: the game-over panel after it belongs to the same fall.
-    private bool declined;
+    // The revive panel and the game-over panel after it belong to one fall, which is counted once.
+    private bool fallCounted;
 
     /// <summary>Answers the panel in front by tapping its buttons; true when it tapped something.</summary>
     private bool AnswerPanel()
@@ -219,23 +219,19 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                 return true;
             }
         }
+        bool fallen = In(() => Driver.World.SceneName == Scenes.Game && Driver.World.Find<GameUIManager>() is { } ui
+            && (ui.ResurrectPanel is { ActiveInTree: true } || ui.GameOverPanel is { ActiveInTree: true }));
+        if (fallen && !fallCounted)
+            Deaths++;
+        // The fall is over once the board takes swipes again or the level has been left.
+        fallCounted = fallen || (fallCounted && Driver.World.SceneName == Scenes.Game && !Probe.BoardTakesInput(Driver.World));
         if (Reachable("ResurrectPanel/Card/ResurrectButton"))
         {
-            Deaths++;
             bool rich = In(() => Info.Diamond) >= ResurrectPanel.ReviveCost;
-            declined = !rich;
             return TapIfThere(rich ? "ResurrectPanel/Card/ResurrectButton" : "ResurrectPanel/Card/ThankButton");
         }
         // A won chest goes to the tray; with the tray full the new one is let go rather than paid for.
-        if (TapIfThere("GameOverPanel/Card/ReturnButton"))
-        {
-            // A fall with no revival left, or declined, ends the attempt.
-            if (!declined)
-                Deaths++;
-            declined = false;
-            return true;
-        }
-        return TapIfThere("WinPanel/Card/GetRewardButton")
+        return TapIfThere("GameOverPanel/Card/ReturnButton") || TapIfThere("WinPanel/Card/GetRewardButton")
             || TapIfThere("SureButton") || TapIfThere("ThrowAwayButton");
     }
 

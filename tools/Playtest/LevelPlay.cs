@@ -69,6 +69,72 @@ public sealed class LevelPlay(Driver driver, IPlayer player)
         return true;
     }
 
+    /// <summary>Skills that were armed and did not act in this level; they are not tried again.</summary>
+    private readonly HashSet<SkillType> failed = [];
+
+    private static bool IsWeapon(SkillType id) => id is SkillType.Hit or SkillType.SuperHit || id >= SkillType.BaseballBat;
+
+    /// <summary>
+    /// Uses a skill of the bar when it pays: a heal when the hero is low, a weapon on a plant that would strike the hero
+    /// next or that a mission asks for. By pointer: a tap on the skill, then a tap on its target.
+    /// </summary>
+    public bool UseSkill()
+    {
+        if (!Probe.BoardTakesInput(Driver.World))
+            return false;
+        var (buttons, board, goals, plants) = Read((level, _) =>
+        {
+            var items = Driver.World.Roots.SelectMany(root => root.Descendants())
+                .Where(node => node.ActiveInTree && node.Find<SkillItem_A>() is { isCanUse: true, skills: not null })
+                .Select(node => (Id: node.Find<SkillItem_A>()!.skills!.id, At: node.WorldCentre)).ToList();
+            var where = level.EnemyObjs.Where(enemy => enemy.myGridParent is not null && !enemy.IsDefeated)
+                .Select(enemy => (enemy.myGridParent!.i, enemy.myGridParent.j, enemy.Node.WorldCentre)).ToList();
+            return (items, BoardModel.Read(level), MissionGoal.Read(MissionManager.Ins), where);
+        });
+        if (board.Hero is not { } hero || board.Find(PieceKind.Hero) is not var (hi, hj))
+            return false;
+        foreach (var (id, at) in buttons)
+        {
+            if (failed.Contains(id))
+                continue;
+            if (id == SkillType.Restore && hero.Hp <= hero.MaxHp / 2)
+                return Use(id, at, null);
+            if (!IsWeapon(id))
+                continue;
+            var wanted = goals.Where(goal => !goal.Met).Select(goal => MissionGoal.Kind(goal.Type)).ToHashSet();
+            bool anyPlant = goals.Any(goal => !goal.Met && goal.Type == MissionManager.All_EnemysName);
+            foreach (var (i, j, centre) in plants)
+            {
+                if (board[i, j] is not { Kind: PieceKind.Plant } plant)
+                    continue;
+                var (di, dj) = plant.Plan.Offset();
+                bool threat = plant.Plan != MoveType.None && i + di == hi && j + dj == hj;
+                if (threat || wanted.Contains(plant.Id) || anyPlant)
+                    return Use(id, at, centre);
+            }
+        }
+        return false;
+    }
+
+    private bool Use(SkillType id, Vector2 button, Vector2? target)
+    {
+        Trace?.WriteLine($"skill {id}");
+        Driver.Tap(button.X, button.Y);
+        Driver.Wait(0.3);
+        if (target is { } at)
+            Driver.Tap(at.X, at.Y);
+        Driver.Wait(1);
+        bool stillArmed = Read((level, _) => level.Hooks.IsUsingSkill);
+        if (stillArmed)
+        {
+            // The skill found nothing to act on: it is put away and not tried again in this level.
+            failed.Add(id);
+            Driver.Tap(button.X, button.Y);
+            Driver.Wait(0.5);
+        }
+        return true;
+    }
+
     /// <summary>Takes one swipe when the board takes one now; true when it did.</summary>
     public bool SwipeOnce()
     {
@@ -91,6 +157,7 @@ public sealed class LevelPlay(Driver driver, IPlayer player)
     {
         int start = LevelNumber;
         int turns = 0;
+        failed.Clear();
         double quiet = 0;
         while (true)
         {
@@ -103,6 +170,11 @@ public sealed class LevelPlay(Driver driver, IPlayer player)
             if (turns >= maxTurns)
                 return new LevelResult(LevelEnd.OutOfTurns, turns, start);
             if (CloseCard())
+            {
+                quiet = 0;
+                continue;
+            }
+            if (UseSkill())
             {
                 quiet = 0;
                 continue;
