@@ -272,6 +272,7 @@ public abstract partial class ItemBase
         int index = (int)dir - 1;
         StopGlide();
         Node.WorldPosition = index < arrows.Count ? arrows[index].WorldPosition : Node.WorldPosition + dir.Unit() * Const.GridSizeX;
+        AniPlayManager.Ins.Play_FallenAni(Node.WorldPosition);
         switch (this)
         {
             case Player hero:
@@ -295,4 +296,12 @@ public abstract partial class ItemBase
                 break;
         }
     }
+}
+
+// The puff of a piece lost over the board's edge.
+public sealed partial class AniPlayManager
+{
+    public static readonly Template FallenAni = Effect("FallenAni", "Effects/Death/Fallen");
+
+    public void Play_FallenAni(Vector2 world) => Play(FallenAni, Node, world);
 }

@@ -158,14 +158,17 @@ public class SkillTargetingTests
     [Fact]
     public void Fill_soil_takes_the_barrier_away_so_that_paths_cross_its_cell_at_once()
     {
-        using var world = new TargetingWorld(". . . . .\n. . . . .\nH . o . e1\n. . . . .\n. . . . .", SkillType.Fillsoil);
+        using var world = new TargetingWorld(". . . . .\n. . . . .\nH . o . e1\n. . . . .\n. . g . .", SkillType.Fillsoil);
         var barrier = world.Cell(2, 2).HasBarrier()!;
+        var glue = world.Cell(4, 2).HasBarrier()!;
         world.Arm(SkillType.Fillsoil);
         Assert.True(barrier.IsOffered);
         Assert.False(world.EnemyAt(2, 4).IsOffered);
         Assert.True(world.Cell(2, 2).Point!.isObstacle);
         world.Tap(2, 2);
         Assert.True(GameManager.IsChosen(barrier));
+        // One use fills one barrier, whatever else is tapped while it works.
+        world.Tap(4, 2);
         world.Run(0.5f);
         Assert.Contains(barrier, world.GM.BarrierObjs);
         world.Run(0.3f);
@@ -174,6 +177,7 @@ public class SkillTargetingTests
         Assert.False(world.Cell(2, 2).PointThrough!.isObstacle);
         Assert.Equal("H . . . e1", world.Text().Split('\n')[2]);
         Assert.Equal(0, world.Charges(SkillType.Fillsoil));
+        Assert.Contains(glue, world.GM.BarrierObjs);
     }
 
     [Fact]
