@@ -54,6 +54,8 @@ public sealed class SkillBtnHint : Component
 
     private SkillType skill;
 
+    private Node? chosen;
+
     protected override void Awake() => button = Node.Get<Button>();
 
     public void SetInfo(int _i, int _j, SkillType type, Node? SelectObj)
@@ -61,6 +63,7 @@ public sealed class SkillBtnHint : Component
         i = _i;
         j = _j;
         skill = type;
+        chosen = SelectObj;
         // A pooled button may still carry the action of its last use.
         button.OnClick.Clear();
         if (type == SkillType.Send)
@@ -70,8 +73,11 @@ public sealed class SkillBtnHint : Component
     // The buttons go with the skill they serve, however it was put away.
     protected override void Update()
     {
-        if (GameManager.Ins.Hooks.UsingSkill != skill)
-            AniPlayManager.Ins.Close_NoItemHint();
+        if (GameManager.Ins.Hooks.UsingSkill == skill)
+            return;
+        if (chosen?.Find<ItemBase>() is { } piece)
+            GameManager.Ins.Unchoose(piece);
+        AniPlayManager.Ins.Close_NoItemHint();
     }
 
     public void Send_Hint(Node? SelectObj)

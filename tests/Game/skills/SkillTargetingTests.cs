@@ -258,6 +258,9 @@ public class SkillTargetingTests
         world.Tap(0, 0);
         Assert.Same(world.Cell(2, 2).Node, world.Board.Hero.Node.Parent);
         Assert.Equal(1, world.Charges(SkillType.Send));
+        // Armed again, the hero is a target like any other, not the chosen one.
+        world.Arm(SkillType.Send);
+        Assert.Equal((true, false), TargetingWorld.Frame(world.Board.Hero));
     }
 
     [Theory]
