@@ -64,7 +64,7 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void The_gallery_shoots_the_screens_that_exist_and_passes_over_those_that_do_not()
+    public void The_gallery_shoots_the_screens_that_exist_passes_over_those_that_do_not_and_fails_on_one_it_cannot_open()
     {
         using var folder = new TempFolder();
         var output = new StringWriter();
@@ -78,6 +78,8 @@ public sealed class GalleryTests
             Screens =
             [
                 new("title", [Gallery.Title]),
+                // A sparkle that never shows cannot be tapped: the screen fails and the next one is still shot.
+                new("main-broken", [Gallery.MainMenu, Gallery.Tap("MagicNovaBlue")]),
                 new("main", [Gallery.MainMenu]),
                 new("main-unbuilt", [Gallery.MainMenu, Gallery.Show("PanelNobodyHasBuilt")]),
             ],
@@ -85,16 +87,17 @@ public sealed class GalleryTests
 
         int code = GalleryCommand.Run(setup, output, error);
 
-        Assert.True(code is 0 or 1, error.ToString());
+        Assert.Equal(1, code);
+        Assert.Contains("main-broken (ChineseSimplified): could not be opened: MagicNovaBlue takes no tap: MainScene/Canvas/MagicNovaBlue stays hidden", error.ToString());
         foreach (string screen in new[] { "title", "main" })
         {
             using var shot = SkiaSharp.SKBitmap.Decode(Path.Combine(folder.Path, nameof(Language.ChineseSimplified), screen + ".png"));
             Assert.Equal((Driver.ShotWidth, Driver.ShotHeight), (shot.Width, shot.Height));
             Assert.True(shot.Pixels.Distinct().Count() > 10, $"The {screen} shot is all of one colour.");
         }
-        Assert.False(File.Exists(Path.Combine(folder.Path, nameof(Language.ChineseSimplified), "main-unbuilt.png")));
+        foreach (string screen in new[] { "main-broken", "main-unbuilt" })
+            Assert.False(File.Exists(Path.Combine(folder.Path, nameof(Language.ChineseSimplified), screen + ".png")), screen);
         Assert.Contains("not in the game yet: main-unbuilt (there is no PanelNobodyHasBuilt in MainScene)", output.ToString());
-        Assert.DoesNotContain("could not be opened", error.ToString());
     }
 
     [Fact]

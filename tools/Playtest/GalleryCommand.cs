@@ -118,7 +118,7 @@ public static class GalleryCommand
         }
         catch (Exception fault)
         {
-            faults.Add(new GalleryFault(screen.Name, language, "", $"could not be opened: {fault.Message}"));
+            faults.Add(new GalleryFault(screen.Name, language, "", $"could not be opened: {Told(fault)}"));
             // What the game was in the middle of is unknown, so the next screen starts a new game.
             visit.Restart();
             return false;
@@ -138,6 +138,13 @@ public static class GalleryCommand
         .. faults.GroupBy(f => (f.Language, f.Path, f.What))
             .Select(group => new GalleryFault(string.Join(", ", group.Select(f => f.Screen).Distinct()), group.Key.Language, group.Key.Path, group.Key.What).ToString()),
     ];
+
+    // A step that gave up says why in its message; a fault of the game's own also says what it was and where it arose.
+    private static string Told(Exception fault) => fault switch
+    {
+        WaitTimeoutException or InvalidOperationException when fault.TargetSite?.DeclaringType?.Namespace == typeof(GalleryVisit).Namespace => fault.Message,
+        _ => $"{fault.GetType().Name} in {fault.TargetSite?.DeclaringType?.Name}.{fault.TargetSite?.Name}: {fault.Message}",
+    };
 
     private static void TryDelete(string folder)
     {
