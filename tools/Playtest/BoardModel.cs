@@ -191,13 +191,20 @@ public sealed class BoardModel
                     { Kind: PieceKind.Box } => "b",
                     { Kind: PieceKind.Plant } plant => $"e{plant.Id}:{plant.Hp}" + plant.Plan switch
                     {
-                        MoveType.Left => "<", MoveType.Right => ">", MoveType.Top => "^", MoveType.Down => "v", _ => "",
+                        MoveType.Left => "<",
+                        MoveType.Right => ">",
+                        MoveType.Top => "^",
+                        MoveType.Down => "v",
+                        _ => "",
                     },
                     _ => ".",
                 };
                 string under = Barriers[i, j] switch
                 {
-                    BarrierType.BlackHole => "o", BarrierType.Portay => "p", BarrierType.Glue => "g", _ => "",
+                    BarrierType.BlackHole => "o",
+                    BarrierType.Portay => "p",
+                    BarrierType.Glue => "g",
+                    _ => "",
                 } + (MarkerTurns[i, j] > 0 ? $"m{MarkerTurns[i, j]}" : "");
                 text.Append((piece + under).PadRight(9)).Append(RowWalls[i + 1, j] && i < Size - 1 ? '_' : ' ').Append(ColWalls[i, j + 1] && j < Size - 1 ? '|' : ' ');
             }
@@ -238,8 +245,12 @@ public sealed class BoardModel
         {
             model.cells[heroCell.i, heroCell.j] = new ModelPiece
             {
-                Kind = PieceKind.Hero, Hp = hero.Hp, MaxHp = hero.MaxHp, Atk = Math.Max(1, hero.Atk),
-                Shield = hero.PlayerSheildType, Locked = hero.isLocked,
+                Kind = PieceKind.Hero,
+                Hp = hero.Hp,
+                MaxHp = hero.MaxHp,
+                Atk = Math.Max(1, hero.Atk),
+                Shield = hero.PlayerSheildType,
+                Locked = hero.isLocked,
             };
         }
         foreach (var seed in level.NumberObjs)
@@ -258,9 +269,16 @@ public sealed class BoardModel
                 continue;
             var plant = new ModelPiece
             {
-                Kind = PieceKind.Plant, Hp = enemy.Hp, MaxHp = enemy.MaxHp, Atk = enemy.Atk, Id = enemy.id,
-                Type = enemy.enemyType, Plan = enemy.enemyMoveType, Shield = enemy.enemySheildType,
-                Locked = enemy.isLocked, Stunned = enemy.isEnemyStun,
+                Kind = PieceKind.Plant,
+                Hp = enemy.Hp,
+                MaxHp = enemy.MaxHp,
+                Atk = enemy.Atk,
+                Id = enemy.id,
+                Type = enemy.enemyType,
+                Plan = enemy.enemyMoveType,
+                Shield = enemy.enemySheildType,
+                Locked = enemy.isLocked,
+                Stunned = enemy.isEnemyStun,
             };
             model.cells[cell.i, cell.j] = plant;
             model.Plants.Add(plant);
@@ -650,7 +668,12 @@ public sealed class BoardModel
                     continue;
                 var plant = new ModelPiece
                 {
-                    Kind = PieceKind.Plant, Hp = kind.Hp, MaxHp = kind.Hp, Atk = kind.Atk, Id = kind.id, Type = (EnemyType)kind.Type,
+                    Kind = PieceKind.Plant,
+                    Hp = kind.Hp,
+                    MaxHp = kind.Hp,
+                    Atk = kind.Atk,
+                    Id = kind.id,
+                    Type = (EnemyType)kind.Type,
                 };
                 cells[i, j] = plant;
                 Plants.Add(plant);
