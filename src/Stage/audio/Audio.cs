@@ -21,31 +21,64 @@ public interface IAudioVoice : IDisposable
     void Clear();
 }
 
-/// <summary>Sound for the game: channels that stream Ogg files by resource path, fed a little ahead of the ear each frame.</summary>
+/// <summary>
+/// Sound for the game: channels that stream Ogg files by resource path, fed a little ahead of the ear. The decoding
+/// happens beside the frames, on a timer of its own, so that a frame neither waits for it nor collects its garbage.
+/// </summary>
 public sealed class Audio(World world, IAudioOut? output) : IDisposable
 {
+    // Often enough that the quarter second queued ahead never runs dry.
+    private static readonly TimeSpan FeedPeriod = TimeSpan.FromMilliseconds(20);
+
     private readonly List<Channel> channels = [];
+    private readonly Lock gate = new();
+    private Timer? feeder;
 
     public bool Silent => output is null;
 
     public Channel Channel()
     {
         var channel = new Channel(world, output);
-        channels.Add(channel);
+        lock (gate)
+        {
+            channels.Add(channel);
+            // Without an output nothing is ever decoded, so there is nothing to feed.
+            if (output is not null)
+                feeder ??= new Timer(_ => Feed(), null, FeedPeriod, FeedPeriod);
+        }
         return channel;
     }
 
-    internal void Pump()
+    private void Feed()
     {
-        foreach (var channel in channels)
-            channel.Pump();
+        // A feed that overruns its period is not joined by the next one.
+        if (!gate.TryEnter())
+            return;
+        try
+        {
+            foreach (var channel in channels)
+                channel.Pump();
+        }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     public void Dispose()
     {
-        foreach (var channel in channels)
-            channel.Dispose();
-        channels.Clear();
+        using (var stopped = new ManualResetEvent(false))
+        {
+            if (feeder is not null && feeder.Dispose(stopped))
+                stopped.WaitOne();
+        }
+        feeder = null;
+        lock (gate)
+        {
+            foreach (var channel in channels)
+                channel.Dispose();
+            channels.Clear();
+        }
         output?.Dispose();
     }
 }
@@ -62,6 +95,9 @@ public sealed class Channel : IDisposable
 
     private readonly World world;
     private readonly IAudioOut? output;
+
+    // The game changes the channel on its frames while the feeder decodes into it beside them.
+    private readonly Lock gate = new();
     private VorbisReader? reader;
     private IAudioVoice? voice;
     private float[] buffer = [];
@@ -84,18 +120,38 @@ public sealed class Channel : IDisposable
     public float Volume
     {
         get => volume;
-        set { volume = Math.Clamp(value, 0, 1); Apply(); }
+        set
+        {
+            lock (gate)
+            {
+                volume = Math.Clamp(value, 0, 1);
+                Apply();
+            }
+        }
     }
 
     public bool Mute
     {
         get => mute;
-        set { mute = value; Apply(); }
+        set
+        {
+            lock (gate)
+            {
+                mute = value;
+                Apply();
+            }
+        }
     }
 
     public void Play(string path, bool loop)
     {
-        Pause();
+        lock (gate)
+            Start(path, loop);
+    }
+
+    private void Start(string path, bool loop)
+    {
+        Halt();
         Loop = loop;
         // A path that names no clip leaves the channel without one.
         string? file = world.Resources.Sound(path);
@@ -119,24 +175,33 @@ public sealed class Channel : IDisposable
             ahead = (int)(reader.SampleRate * Ahead) * reader.Channels;
             IsPlaying = true;
             Apply();
-            Pump();
+            Feed();
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or ArgumentException)
         {
             world.Log.Warning("The sound {Path} cannot be played: {Fault}", path, fault.Message);
-            Pause();
+            Halt();
         }
     }
 
     /// <summary>Stops and forgets the clip.</summary>
     public void Stop()
     {
-        Pause();
-        Clip = null;
+        lock (gate)
+        {
+            Halt();
+            Clip = null;
+        }
     }
 
     /// <summary>Stops but keeps the clip, so that it can be played again.</summary>
     public void Pause()
+    {
+        lock (gate)
+            Halt();
+    }
+
+    private void Halt()
     {
         IsPlaying = false;
         voice?.Clear();
@@ -149,14 +214,20 @@ public sealed class Channel : IDisposable
     /// <summary>Holds the sound where it is, to go on later from there.</summary>
     public void Hold()
     {
-        held = true;
-        Apply();
+        lock (gate)
+        {
+            held = true;
+            Apply();
+        }
     }
 
     public void Resume()
     {
-        held = false;
-        Apply();
+        lock (gate)
+        {
+            held = false;
+            Apply();
+        }
     }
 
     private bool held;
@@ -168,6 +239,12 @@ public sealed class Channel : IDisposable
     }
 
     internal void Pump()
+    {
+        lock (gate)
+            Feed();
+    }
+
+    private void Feed()
     {
         if (reader is null || voice is null || held)
             return;
@@ -183,7 +260,7 @@ public sealed class Channel : IDisposable
             {
                 // The tail is still sounding; the channel is free once it has been heard.
                 if (voice.Queued == 0)
-                    Pause();
+                    Halt();
                 return;
             }
             // Looping restarts at the first sample, so the seam is as clean as the file's own.

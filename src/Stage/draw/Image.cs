@@ -157,7 +157,8 @@ public sealed class Image : Drawable
         }
         else
         {
-            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+            // The picture was drawn for this scale, so plain linear sampling shows it whole; mipmaps would only cost.
+            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }
         canvas.Restore();
     }

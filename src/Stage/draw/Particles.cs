@@ -99,24 +99,42 @@ public sealed class Particles : Drawable
         }
     }
 
+    // One atlas drawing for all the particles, through arrays kept from frame to frame. The arrays only grow; the
+    // places past the living particles are drawn at no size.
+    private SKRect[] sprites = [];
+    private SKRotationScaleMatrix[] transforms = [];
+    private SKColor[] tints = [];
+
     protected internal override void Draw(Painter painter)
     {
         if (living.Count == 0 || painter.World.Resources.Picture(Sprite) is not { } picture)
             return;
         var image = painter.World.Resources.Image(picture, painter.PixelsPerUnit * Size.Max / Math.Max(picture.Size.X, 1));
-        var canvas = painter.Canvas;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        foreach (var p in living)
+        if (sprites.Length < living.Count)
         {
+            int room = Math.Max(16, living.Count * 2);
+            sprites = new SKRect[room];
+            transforms = new SKRotationScaleMatrix[room];
+            tints = new SKColor[room];
+        }
+        var whole = SKRect.Create(image.Width, image.Height);
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            sprites[i] = whole;
+            if (i >= living.Count)
+            {
+                transforms[i] = new SKRotationScaleMatrix(0, 0, 0, 0);
+                tints[i] = SKColors.Transparent;
+                continue;
+            }
+            var p = living[i];
             float left = p.Life - p.Age;
             float fade = FadeOut > 0 && left < p.Life * FadeOut ? left / (p.Life * FadeOut) : 1;
-            var paint = painter.Paint(SKColors.White.WithAlpha((byte)(Color.Alpha * fade)));
-            float height = p.Size * picture.Size.Y / picture.Size.X;
-            canvas.Save();
-            canvas.Translate(p.Position.X, -p.Position.Y);
-            canvas.RotateDegrees(-p.Angle);
-            canvas.DrawImage(image, SKRect.Create(-p.Size / 2, -height / 2, p.Size, height), sampling, paint);
-            canvas.Restore();
+            // The picture keeps its proportions at the particle's width, turned about its centre.
+            transforms[i] = SKRotationScaleMatrix.CreateDegrees(p.Size / image.Width, -p.Angle, p.Position.X, -p.Position.Y, image.Width / 2f, image.Height / 2f);
+            tints[i] = SKColors.White.WithAlpha((byte)(Color.Alpha * fade));
         }
+        var paint = painter.Paint(SKColors.White);
+        painter.Canvas.DrawAtlas(image, sprites, transforms, tints, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }

@@ -250,7 +250,6 @@ public sealed partial class World : IDisposable
         if (Tweens.Step(seconds))
             Touch();
         Visit(lateUpdating, component => component.LateUpdate());
-        Audio.Pump();
 
         EndFrame();
     }
