@@ -19,15 +19,15 @@ public abstract partial class ItemBase
         // Along the locked direction only, never backwards, at most one cell.
         float o = Math.Clamp(Along(dir, x, y), 0, Const.GridSizeX);
         SetPosePosition(dir.Unit() * o);
-        if (Neighbour(dir) is not { } ahead)
-        {
-            if (ghost)
-                return;
-        }
-        else
+        if (Neighbour(dir) is { } ahead)
         {
             Taker(ahead, dir, o);
             PushOrder(ahead, dir);
+        }
+        else if (ghost)
+        {
+            // Over the edge there is nothing to react.
+            return;
         }
         var signed = dir.Unit() * o;
         SetOrder(dir, dir.IsHorizontal() ? signed.X : x, dir.IsHorizontal() ? y : signed.Y);
@@ -50,7 +50,7 @@ public abstract partial class ItemBase
         if (!keepsFace)
             taker.PlayHappy();
         if (dir.IsHorizontal())
-            taker.SetPosePosition(new Vector2(taker.Node.Position.X, Math.Min(o, TakerLift)));
+            taker.SetPosePosition(new Vector2(taker.PosePosition.X, Math.Min(o, TakerLift)));
         else
             taker.Icon.Position = new Vector2(0, -Math.Min(o / 10, TakerDrop));
     }
@@ -105,7 +105,6 @@ public abstract partial class ItemBase
     /// <summary>Resolves a push into cell (i, j): what lies there takes the piece, is taken, or lets it in.</summary>
     public void PromoteEndMoveing(MoveType moveType, int i, int j)
     {
-        var gm = GM;
         SkillsManager.Ins.usingSkillItem?.UseSuccess(0);
         var target = Cell(i, j);
         World.Log.Debug("Push into {I}, {J}", i, j);
@@ -134,7 +133,6 @@ public abstract partial class ItemBase
         else
             SetParent(i, j, true);
         ClearPushFeedback(except: this);
-        _ = gm;
     }
 
     private void PushOntoSeed(NumberItem seed, int i, int j)
