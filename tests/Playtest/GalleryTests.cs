@@ -78,8 +78,8 @@ public sealed class GalleryTests
             Screens =
             [
                 new("title", [Gallery.Title]),
-                // A sparkle that never shows cannot be tapped: the screen fails and the next one is still shot.
-                new("main-broken", [Gallery.MainMenu, Gallery.Tap("MagicNovaBlue")]),
+                // A screen that fails to open is a fault, and the next one is still shot.
+                new("main-broken", [Gallery.MainMenu, _ => throw new InvalidOperationException("The panel's opener broke.")]),
                 new("main", [Gallery.MainMenu]),
                 new("main-unbuilt", [Gallery.MainMenu, Gallery.Show("PanelNobodyHasBuilt")]),
             ],
@@ -88,7 +88,7 @@ public sealed class GalleryTests
         int code = GalleryCommand.Run(setup, output, error);
 
         Assert.Equal(1, code);
-        Assert.Contains("main-broken (ChineseSimplified): could not be opened: MagicNovaBlue takes no tap: MainScene/Canvas/MagicNovaBlue stays hidden", error.ToString());
+        Assert.Matches(@"main-broken \(ChineseSimplified\): could not be opened: InvalidOperationException in .+: The panel's opener broke\.", error.ToString());
         foreach (string screen in new[] { "title", "main" })
         {
             using var shot = SkiaSharp.SKBitmap.Decode(Path.Combine(folder.Path, nameof(Language.ChineseSimplified), screen + ".png"));
