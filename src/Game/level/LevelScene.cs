@@ -42,6 +42,11 @@ public static class LevelScene
         manager.DescriptionClosed += skills.CloseExplan;
         AddPanels(world, ui);
 
+        // Toasts and the short-of-diamonds pop-up lie over everything in the level.
+        var hints = scene.Add(new Node("HintCanvas") { Fill = Vector4.Zero });
+        var popup = hints.Add(NotEnoughDiamonds.Build(world));
+        hints.Add(new HintManager { NotEnoughDiamonds = popup });
+
         manager.Hooks = new LevelHooks { Bar = skills };
         manager.Canvas = canvas;
         manager.LevelChosen += level =>

@@ -103,7 +103,7 @@ public sealed class NotEnoughDiamonds : Component
         AdsManager.Ins.ShowVideoAd(() =>
         {
             info.DiamondVideosNumber++;
-            WindowManager.Ins.AddDiamond(Store.VideoDiamonds);
+            Controller.Ins.AddDiamond(Store.VideoDiamonds);
             if (World.Find<UICurrencyCollect>() is { } flight)
                 flight.StartPlay(flight.Node, UICurrencyCollect.Diamonds, null);
         });

@@ -268,6 +268,9 @@ public class LevelPanelTests
         level.Tap("ResurrectButton");
         Assert.Equal(ResurrectPanel.ReviveCost - 1, level.Info.Diamond);
         Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
+        level.Wait(NotEnoughDiamonds.OpenTime + 0.1);
+        level.Tap("NotEnoughDiamonds/Bg/CloseButton");
+        level.Wait(NotEnoughDiamonds.OpenTime + 0.1);
         level.Tap("ThankButton");
         Assert.Equal(InterfaceEnum.GameOver, level.Panel);
         Assert.True(level.Shown(level.Ui.GameOverPanel));
