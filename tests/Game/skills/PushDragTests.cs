@@ -184,4 +184,23 @@ public class PushDragTests
         Assert.Null(world.Cell(2, 3).HasNumber());
         Assert.Null(world.Cell(2, 4).HasNumber());
     }
+
+    [Fact]
+    public void While_dragged_a_piece_leans_toward_its_taker_and_is_drawn_beneath_it_and_nothing_moves()
+    {
+        using var world = new TargetingWorld(". . . . .\n. . . . .\n. H s4 . .\n. . . . .\n. . . . s8", SkillType.Promote);
+        world.Arm(SkillType.Promote);
+        var seed = world.Cell(2, 2).HasNumber()!;
+        var hero = world.Board.Hero;
+        world.Drag(2, 2, MoveType.Left, 100, release: false);
+        Assert.Equal("Happy", hero.Mood);
+        Assert.Equal(new Vector2(-100, 0), seed.PosePosition);
+        // The hero is lifted toward the seed it will eat, and the seed passes under it.
+        Assert.Equal(30, hero.PosePosition.Y);
+        Assert.True(world.Cell(2, 2).Node.SiblingIndex < world.Cell(2, 1).Node.SiblingIndex);
+        Assert.Equal(". H s4 . .", world.Text().Split('\n')[2]);
+        world.Release(world.At(2, 2) + new Vector2(-100, 0));
+        Assert.Equal(Vector2.Zero, hero.PosePosition);
+        Assert.Equal(world.Cell(2, 2).SiblingIndex, world.Cell(2, 2).Node.SiblingIndex);
+    }
 }
