@@ -79,6 +79,8 @@ public static class Gallery
         Screen("level-barrier-card", Level(1)),
         Screen("level", Level(1)),
         Screen("level-plant-card", Level(1), Call(() => GameUIManager.Ins.ShowPlantIntroduction(Controller.Ins.Data.enemyInfo[0]))),
+        // The theme's banner that a level opens with, which leaves after two seconds.
+        Screen("level-banner", Level(1), Glance(Call(() => GameUIManager.Ins.ShowThemeLevel()), 0.3f)),
         Screen("level-menu", Level(1), Tap("MenuButton")),
         Screen("level-settings", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton")),
         Screen("level-leave", Level(1), Tap("MenuButton"), Tap("MenuBar/LeaveButton")),
