@@ -72,6 +72,9 @@ public sealed class CarefulPlayer(int seed) : IPlayer
     {
         var best = MoveType.Left;
         double bestScore = double.NegativeInfinity;
+        // Merges take long plans: the player looks a turn further when a mission asks for them.
+        bool merging = goals.Any(goal => !goal.Met && goal.Type is MissionManager.MergeTimesName or MissionManager.MaxNumsName);
+        int depth = merging ? Depth + 1 : Depth;
         foreach (var first in Directions.All)
         {
             var once = board.Copy();
@@ -79,7 +82,7 @@ public sealed class CarefulPlayer(int seed) : IPlayer
             // A little noise breaks ties, so that the player does not swing to and fro for ever.
             // Boards already seen weigh less each time, so that a safe loop does not go on for ever.
             string key = once.Draw();
-            double score = Value(once, goals, board, Depth) + random.NextDouble() * 0.5 - Repeat * seen.GetValueOrDefault(key);
+            double score = Value(once, goals, board, depth) + random.NextDouble() * 0.5 - Repeat * seen.GetValueOrDefault(key);
             if (score > bestScore)
             {
                 bestScore = score;
