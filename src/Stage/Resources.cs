@@ -7,14 +7,32 @@ namespace Stage;
 /// The game's content by resource path: pictures from the art catalogue, rasterised once for each scale they are
 /// drawn at; sounds; fonts; and other files under the content folder.
 /// </summary>
-public sealed class Resources(World world, string content) : IDisposable
+public sealed class Resources : IDisposable
 {
+    private readonly World world;
+    private readonly string content;
+    private readonly System.Threading.Tasks.Task<Dictionary<string, Picture>> catalogue;
     private Dictionary<string, Picture>? pictures;
     private readonly ConcurrentDictionary<(Picture, int), SKImage> images = new();
 
+    public Resources(World world, string content)
+    {
+        this.world = world;
+        this.content = content;
+        // The catalogue is read, and the vector drawing warmed up, on another thread while the first scene is built,
+        // so that the first picture waits as little as it can.
+        catalogue = System.Threading.Tasks.Task.Run(() =>
+        {
+            var read = Catalogue.Read(Path.Combine(content, "art"));
+            if (world.Setup.Draws && read.Values.FirstOrDefault() is { } first)
+                first.Rasterise(1f / 64).Dispose();
+            return read;
+        });
+    }
+
     public string Folder => content;
 
-    public IReadOnlyDictionary<string, Picture> Pictures => pictures ??= Catalogue.Read(Path.Combine(content, "art"));
+    public IReadOnlyDictionary<string, Picture> Pictures => pictures ??= catalogue.GetAwaiter().GetResult();
 
     public Picture? Picture(string path) => Pictures.GetValueOrDefault(path);
 
@@ -30,9 +48,13 @@ public sealed class Resources(World world, string content) : IDisposable
     /// <summary>The picture drawn at so many pixels a unit, from the cache. Scales are rounded up in steps of an eighth.</summary>
     public SKImage Image(Picture picture, float pixelsPerUnit)
     {
-        int step = Math.Max(1, (int)MathF.Ceiling(pixelsPerUnit * 8));
-        return images.GetOrAdd((picture, step), key => key.Item1.Rasterise(key.Item2 / 8f));
+        return images.GetOrAdd((picture, Step(pixelsPerUnit)), key => key.Item1.Rasterise(key.Item2 / 8f));
     }
+
+    /// <summary>Whether the picture is drawn already for so many pixels a unit.</summary>
+    internal bool Has(Picture picture, float pixelsPerUnit) => images.ContainsKey((picture, Step(pixelsPerUnit)));
+
+    private static int Step(float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(pixelsPerUnit * 8));
 
     /// <summary>Draws pictures ahead of need on other threads, so that the first frame that shows them does not wait.</summary>
     public System.Threading.Tasks.Task Preload(IEnumerable<string> paths, float pixelsPerUnit)
@@ -62,6 +84,8 @@ public sealed class Resources(World world, string content) : IDisposable
 
     public void Dispose()
     {
+        // A world that never drew still waits for its reading, so that nothing runs on after it.
+        catalogue.ContinueWith(_ => { }).Wait();
         foreach (var image in images.Values)
             image.Dispose();
         images.Clear();

@@ -5,6 +5,7 @@ namespace Stage;
 public sealed partial class World
 {
     private Painter? painter;
+    private readonly List<(Picture Picture, float Scale)> unseen = [];
 
     /// <summary>
     /// Draws the scene and the kept objects. The canvas must map the design area's top left to (0, 0) at so many
@@ -17,6 +18,7 @@ public sealed partial class World
         Changed = false;
         painter ??= new Painter(this);
         painter.Canvas = canvas;
+        RasteriseUnseen(pixelsPerUnit);
         canvas.Save();
         canvas.Translate(0, Height);
         canvas.Scale(1, -1);
@@ -24,6 +26,38 @@ public sealed partial class World
             DrawNode(Scene, pixelsPerUnit, 1);
         DrawNode(Persistent, pixelsPerUnit, 1);
         canvas.Restore();
+    }
+
+    // The pictures that this frame shows for the first time at their scale are drawn side by side on other threads
+    // first: a new screen waits for its slowest picture rather than for all of them in turn.
+    private void RasteriseUnseen(float pixelsPerUnit)
+    {
+        unseen.Clear();
+        if (Scene is not null)
+            FindUnseen(Scene, pixelsPerUnit, 1);
+        FindUnseen(Persistent, pixelsPerUnit, 1);
+        if (unseen.Count > 1)
+            System.Threading.Tasks.Parallel.ForEach(unseen, wanted => Resources.Image(wanted.Picture, wanted.Scale));
+    }
+
+    // Walks the tree as the drawing does, with the same tests for what is not drawn.
+    private void FindUnseen(Node node, float pixelsPerUnit, float alpha)
+    {
+        if (!node.Active || node.IsDestroyed)
+            return;
+        alpha *= node.Alpha;
+        if (alpha <= 0.002f)
+            return;
+        float scale = pixelsPerUnit * MathF.Sqrt(MathF.Abs(node.Scale.X * node.Scale.Y));
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Image { IsLive: true, Shows: { } picture } && !Resources.Has(picture, scale))
+                unseen.Add((picture, scale));
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindUnseen(children[i], scale, alpha);
     }
 
     private void DrawNode(Node node, float pixelsPerUnit, float alpha)

@@ -105,6 +105,9 @@ public sealed class Image : Drawable
             Node.Size = found.Size;
     }
 
+    /// <summary>The catalogue picture that the next drawing will show, if it draws one.</summary>
+    internal Picture? Shows => Texture is null && Color.Alpha != 0 ? Resolve() : null;
+
     private Picture? Resolve()
     {
         if (picture is null && sprite is not null && Node?.World is { } world)
@@ -234,7 +237,10 @@ public sealed class Image : Drawable
         foreach (var (_, _, shader) in children.Values)
             shader.Dispose();
         children.Clear();
-        builder?.Dispose();
+        // The builder's own Dispose also frees the effect, which every image drawn with the material shares; only
+        // the uniforms and children are this image's to free.
+        builder?.Uniforms.Dispose();
+        builder?.Children.Dispose();
         builder = null;
         built = null;
     }
