@@ -18,20 +18,30 @@ public sealed class Monkey(int seed)
     private readonly Random choose = new(seed);
 
     /// <summary>Plays from a fresh data folder for so many game seconds.</summary>
-    public MonkeyResult Play(MonkeyProfile profile, string data, double seconds, string? content = null)
+    public MonkeyResult Play(MonkeyProfile profile, string data, double seconds, string? content = null) =>
+        Play(profile, data, seconds, int.MaxValue, LongestLife, 0.7, content);
+
+    /// <summary>
+    /// Kills the game at so many random moments of play, each life lasting up to so many game seconds, and checks
+    /// each restart.
+    /// </summary>
+    public MonkeyResult Kill(MonkeyProfile profile, string data, int kills, double longestLife, string? content = null) =>
+        Play(profile, data, double.PositiveInfinity, kills, longestLife, 1, content);
+
+    private MonkeyResult Play(MonkeyProfile profile, string data, double seconds, int lifeCount, double longestLife, double killShare, string? content)
     {
         MonkeyStart.Prepare(profile, data, content);
         var lives = new List<MonkeyLife>();
         var now = Driver.DefaultNow.AddMinutes(choose.Next(0, 60 * 24));
-        using var watch = new MonkeyWatch(data);
-        while (watch.Played < seconds)
+        using var watch = new MonkeyWatch(data, content);
+        while (watch.Played < seconds && lives.Count < lifeCount)
         {
             int lifeSeed = choose.Next(1, 1_000_000);
             var steps = new List<string>();
             lives.Add(new MonkeyLife(lifeSeed, now, steps));
             if (!watch.Start(lifeSeed, now))
                 break;
-            double lifeEnds = watch.Played + LongestLife * (0.2 + 0.8 * choose.NextDouble());
+            double lifeEnds = watch.Played + longestLife * (0.05 + 0.95 * choose.NextDouble());
             bool ok = true;
             while (ok && watch.Played < Math.Min(seconds, lifeEnds))
             {
@@ -40,7 +50,13 @@ public sealed class Monkey(int seed)
                     steps.Add(step);
                     watch.Tried.Clear();
                     ok = watch.Play(step);
-                    steps.AddRange(watch.Tried);
+                    if (watch.Tried.Count > 0)
+                    {
+                        steps.Add(MonkeyWatch.ProbeStarts);
+                        steps.AddRange(watch.Tried);
+                        if (watch.Fault?.Kind == FaultKind.NoWayOn)
+                            steps.Add(MonkeyWatch.ProbeFailed);
+                    }
                     if (!ok)
                         break;
                 }
@@ -48,12 +64,22 @@ public sealed class Monkey(int seed)
             if (!ok)
                 break;
             // The process ends, most often by a kill, and starts again later on the same folder.
-            bool kill = choose.NextDouble() < 0.7;
-            now = watch.Driver!.World.Now.AddSeconds(choose.Next(1, 3 * 3600));
+            bool kill = choose.NextDouble() < killShare;
+            // Whole seconds, as a script's start time is written.
+            var ended = watch.Driver!.World.Now;
+            now = new DateTime(ended.Ticks - ended.Ticks % TimeSpan.TicksPerSecond).AddSeconds(choose.Next(1, 3 * 3600));
             if (kill)
                 steps.Add("kill");
             if (!watch.End(kill))
                 break;
+        }
+        // The last end is followed by one more start, which must open as every other did.
+        if (watch.Fault is null)
+        {
+            int lastSeed = choose.Next(1, 1_000_000);
+            lives.Add(new MonkeyLife(lastSeed, now, []));
+            if (watch.Start(lastSeed, now))
+                watch.End(kill: false);
         }
         return new MonkeyResult(watch.Played, lives.Count, watch.Fault, new MonkeyRun(profile, lives), new Dictionary<string, double>(watch.Scenes));
     }

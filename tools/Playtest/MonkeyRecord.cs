@@ -84,7 +84,8 @@ public sealed record MonkeyRun(MonkeyProfile Profile, IReadOnlyList<MonkeyLife> 
                 profile = Enum.Parse<MonkeyProfile>(kind, ignoreCase: true);
             else if (words is ["life", var file, var seed, var now])
             {
-                var steps = File.ReadAllLines(Path.Combine(folder, file)).Select(s => s.Trim()).Where(s => s.Length > 0 && !s.StartsWith('#')).ToList();
+                var steps = File.ReadAllLines(Path.Combine(folder, file)).Select(s => s.Trim())
+                    .Where(s => s.Length > 0 && (!s.StartsWith('#') || s is MonkeyWatch.ProbeStarts or MonkeyWatch.ProbeFailed)).ToList();
                 lives.Add(new MonkeyLife(int.Parse(seed, CultureInfo.InvariantCulture),
                     DateTime.ParseExact(now, MonkeyLife.TimeFormat, CultureInfo.InvariantCulture), steps));
             }

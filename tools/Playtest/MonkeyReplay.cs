@@ -12,7 +12,7 @@ public static class MonkeyReplay
         try
         {
             MonkeyStart.Prepare(run.Profile, data, content);
-            using var watch = new MonkeyWatch(data);
+            using var watch = new MonkeyWatch(data, content) { RunsScreenTest = false };
             foreach (var life in run.Lives)
             {
                 if (!watch.Start(life.Seed, life.Now))
@@ -20,7 +20,7 @@ public static class MonkeyReplay
                 var steps = life.Killed ? life.Steps.Take(life.Steps.Count - 1) : life.Steps;
                 foreach (string step in steps)
                 {
-                    if (!watch.Play(step))
+                    if (!(step.StartsWith('#') ? watch.Remark(step) : watch.Play(step)))
                         return watch.Fault;
                 }
                 if (!watch.End(life.Killed))

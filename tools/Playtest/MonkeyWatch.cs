@@ -27,17 +27,53 @@ public sealed class MonkeyWatch : IDisposable
     public const int Chests = 4;
 
     private readonly string data;
+    private readonly string? content;
     private double boardRefusedSince = double.NaN;
     private string controlsSeen = "";
     private double controlsSince;
     private MonkeyFault? frameFault;
     private bool probing;
 
-    public MonkeyWatch(string data) => this.data = data;
+    /// <param name="content">The content folder; by default the checkout's that the tool runs in, else its own.</param>
+    public MonkeyWatch(string data, string? content = null)
+    {
+        this.data = data;
+        this.content = content;
+    }
 
     public Driver? Driver { get; private set; }
 
     public MonkeyFault? Fault { get; private set; }
+
+    /// <summary>The comment lines that bracket the screen test's steps in a script.</summary>
+    public const string ProbeStarts = "# trying every control", ProbeFailed = "# no control changed the screen";
+
+    /// <summary>Whether the watch runs the screen test by itself; a replay plays the recorded test instead.</summary>
+    public bool RunsScreenTest { get; init; } = true;
+
+    /// <summary>
+    /// A comment of a replayed script. At the verdict of a recorded screen test the screen is tested afresh, every
+    /// control tried in turn, so that a shortened script cannot pass for stuck by leaving the taps out.
+    /// </summary>
+    public bool Remark(string comment)
+    {
+        if (comment != ProbeFailed)
+            return true;
+        var world = Driver!.World;
+        controlsSeen = ControlsKey(world);
+        controlsSince = world.Time;
+        if (Probe.BoardTakesInput(world))
+            return true;
+        probing = true;
+        try
+        {
+            return TryEveryControl(world);
+        }
+        finally
+        {
+            probing = false;
+        }
+    }
 
     /// <summary>Game seconds played in each scene.</summary>
     public Dictionary<string, double> Scenes { get; } = [];
@@ -52,7 +88,7 @@ public sealed class MonkeyWatch : IDisposable
         string? storedProfile = Stored(Keys.UserInfo);
         try
         {
-            Driver = new Driver(new DriverSetup { Data = data, Seed = seed, Now = now, Log = Serilog.Core.Logger.None });
+            Driver = new Driver(new DriverSetup { Data = data, Seed = seed, Now = now, Content = content, Log = Serilog.Core.Logger.None });
             Driver.World.FrameEnded += CheckFrame;
             Driver.Step();
         }
@@ -108,7 +144,7 @@ public sealed class MonkeyWatch : IDisposable
         Played += driver.World.Time - before;
         string scene = driver.World.SceneName;
         Scenes[scene] = Scenes.GetValueOrDefault(scene) + (driver.World.Time - before);
-        return probing || CheckScreen();
+        return probing || !RunsScreenTest || CheckScreen();
     }
 
     /// <summary>Ends the life: a kill, or a normal quit; then checks that what was held is what was stored.</summary>
