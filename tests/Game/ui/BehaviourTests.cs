@@ -161,4 +161,41 @@ public class FlowLightTests
             Assert.NotEqual(first.Pixels, later.Pixels);
         }
     }
+
+    [Fact]
+    public void A_lit_picture_that_goes_leaves_the_shader_to_the_others()
+    {
+        var driver = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup
+        {
+            Content = GameWorld.Content,
+            Begin = world =>
+            {
+                world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
+                world.AddScene("Light", scene =>
+                {
+                    foreach (string name in new[] { "First", "Second" })
+                    {
+                        var node = scene.Add(new Node(name) { Size = new Vector2(400, 200) });
+                        node.Add(new Image("Ui/Button/Green"));
+                        node.Add(new SetFlowTexMaterial());
+                    }
+                });
+                world.LoadScene("Light");
+            },
+        });
+        using (driver)
+        {
+            driver.Wait(0.2);
+            using (driver.Picture()) { }
+            using (driver.World.Enter())
+                driver.World.Scene!.Get("First").Destroy();
+            // Drawing the second after the first has gone once freed the shared shader under it and crashed.
+            for (int frame = 0; frame < 3; frame++)
+            {
+                driver.Wait(0.1);
+                using var picture = driver.Picture();
+                Assert.NotEqual(0u, (uint)picture.GetPixel(picture.Width / 2, picture.Height / 2));
+            }
+        }
+    }
 }
