@@ -105,6 +105,9 @@ public sealed class Image : Drawable
             Node.Size = found.Size;
     }
 
+    /// <summary>The catalogue picture that the next drawing will show, if it draws one.</summary>
+    internal Picture? Shows => Texture is null && Color.Alpha != 0 ? Resolve() : null;
+
     private Picture? Resolve()
     {
         if (picture is null && sprite is not null && Node?.World is { } world)
