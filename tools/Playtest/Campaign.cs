@@ -29,6 +29,9 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
 
     public Driver Driver { get; } = driver;
 
+    /// <summary>Where each level won is told with the swipes it took; null for silence.</summary>
+    public TextWriter? Levels { get; set; }
+
     /// <summary>Where every swipe is told with its board; see <see cref="LevelPlay.Trace"/>.</summary>
     public TextWriter? Trace
     {
@@ -189,7 +192,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     {
         for (int n = 0; n < 5; n++)
         {
-            if (!(TapIfThere("NovicePanel") || TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("GoButton") || TapIfThere("OkButton") || TapIfThere("MainScene/Canvas/ReturnButton")))
+            if (!(TapIfThere("NovicePanel") || TapIfThere("ReviceButton") || TapIfThere("Close") || TapIfThere("CloseButton") || TapIfThere("GoButton") || TapIfThere("OkButton") || TapIfThere("MainScene/Canvas/ReturnButton")))
                 return;
             Driver.Wait(1);
         }
@@ -338,6 +341,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                     case LevelEnd.Won:
                         if (best.Add(result.Level))
                             won++;
+                        Levels?.WriteLine($"theme {theme} level {result.Level - first + 1}: won in {result.Turns} swipes, attempt {attempts}");
                         themeWon = In(() => GameUIManager.Ins.WinPanel is { ActiveInTree: true } || GameUIManager.Ins.CurrentPanel == InterfaceEnum.Win);
                         break;
                     case LevelEnd.Fell:

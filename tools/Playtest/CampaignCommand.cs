@@ -18,9 +18,10 @@ public static class CampaignCommand
         var player = new Option<string>("--player") { Description = "careful or random.", DefaultValueFactory = _ => "careful" };
         player.AcceptOnlyFromAmong("careful", "random");
         var trace = new Option<bool>("--trace") { Description = "Tells every swipe with its board on the standard error." };
-        var command = new Command("campaign", "Plays a new player's game, tutorial and themes, and prints a row for each theme.") { seed, through, player, trace };
+        var levels = new Option<bool>("--levels") { Description = "Tells each level won with the swipes it took." };
+        var command = new Command("campaign", "Plays a new player's game, tutorial and themes, and prints a row for each theme.") { seed, through, player, trace, levels };
         command.SetAction(line => Run(
-            line.GetValue(seed), line.GetValue(through), line.GetValue(player) ?? "careful", line.GetValue(trace), content,
+            line.GetValue(seed), line.GetValue(through), line.GetValue(player) ?? "careful", line.GetValue(trace), line.GetValue(levels), content,
             line.InvocationConfiguration.Output, line.InvocationConfiguration.Error));
         return command;
     }
@@ -28,7 +29,7 @@ public static class CampaignCommand
     public static IPlayer Player(string name, int seed) => name == "random" ? new RandomPlayer(seed) : new CarefulPlayer(seed);
 
     /// <summary>Plays the campaign in a fresh data folder, which is removed at the end.</summary>
-    public static int Run(int seed, int through, string playerName, bool trace, string? content, TextWriter output, TextWriter error)
+    public static int Run(int seed, int through, string playerName, bool trace, bool levels, string? content, TextWriter output, TextWriter error)
     {
         if (through < 1)
         {
@@ -40,7 +41,7 @@ public static class CampaignCommand
         try
         {
             using var driver = new Driver(new DriverSetup { Data = data, Seed = seed, Content = content, Log = ErrorLog.To(error) });
-            var campaign = new Campaign(driver, Player(playerName, seed), output) { Trace = trace ? error : null };
+            var campaign = new Campaign(driver, Player(playerName, seed), output) { Trace = trace ? error : null, Levels = levels ? output : null };
             output.WriteLine($"seed {seed}, {playerName} player");
             output.WriteLine(ThemeRow.Header);
             ThemeRow? last = null;
