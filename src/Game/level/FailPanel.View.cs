@@ -32,7 +32,7 @@ public sealed partial class FailPanel
 
         var back = card.Add(Ui.Button("ReturnButton", Role.Go, Phrase("Collect"), new Vector2(340, 140), null, 48));
         back.Position = new Vector2(-185, -370);
-        var video = card.Add(Ui.Button("VideoButton", Role.Menu, Phrase("DoubleReward"), new Vector2(340, 140), null, 44));
+        var video = card.Add(Ui.VideoButton("VideoButton", Phrase("DoubleReward"), new Vector2(340, 140), 44));
         video.Position = new Vector2(185, -370);
 
         panel.Add(new FailPanel

@@ -66,7 +66,7 @@ public sealed partial class NextLevelPanel
         taken.Add(new Node("Tick") { Size = new Vector2(130, 130), Position = new Vector2(0, 110) }).Add(new Image("Ui/Tick") { RaycastTarget = false });
         taken.Add(Ui.Title("Text", world.Locale.Phrase("RewardTaken"), new Vector2(260, 70), 48)).Position = new Vector2(0, 10);
 
-        var video = card.Add(Ui.Button("VideosButton", Role.Menu, world.Locale.Phrase("Watch"), new Vector2(250, 100), null, 40));
+        var video = card.Add(Ui.VideoButton("VideosButton", world.Locale.Phrase("Watch"), new Vector2(250, 100), 40));
         video.Position = new Vector2(0, -CardSize.Y / 2 - 10);
         video.Active = false;
 

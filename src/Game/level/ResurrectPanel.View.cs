@@ -31,7 +31,7 @@ public sealed partial class ResurrectPanel
         price.Add(new Node("Icon") { Size = new Vector2(54, 54), Position = new Vector2(-40, 0) }).Add(new Image("Currency/Diamond") { RaycastTarget = false });
         price.Add(Ui.Title("Num", ReviveCost.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(90, 56), 46)).Position = new Vector2(30, 0);
 
-        var video = card.Add(Ui.Button("VideoButton", Role.Menu, Phrase("Watch"), new Vector2(360, 150), null, 48));
+        var video = card.Add(Ui.VideoButton("VideoButton", Phrase("Watch"), new Vector2(360, 150), 48));
         video.Position = new Vector2(190, -200);
 
         var thanks = card.Add(Ui.Button("ThankButton", Role.Disabled, Phrase("ReviveDecline"), new Vector2(420, 110), null, 42));

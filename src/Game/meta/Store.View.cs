@@ -96,7 +96,10 @@ public sealed partial class Store
         picture.Add(new Node("Picture") { Fill = new Vector4(16, 16, 16, 16) }).Add(new Image(icon) { PreserveAspect = true, RaycastTarget = false });
         picture.Add(Ui.Title("Amount", amount, new Vector2(220, 70), 50)).Position = new Vector2(0, compact ? -70 : -100);
         card.Add(Ui.Text("Name", label, new Vector2(480, 80), 50, Palette.Ink, outlined: false)).Position = new Vector2(120, compact ? 60 : 110);
-        var button = card.Add(Ui.Button("Button", role, action, new Vector2(340, 130), null, 52));
+        // The free offers are paid with a video; the others with diamonds.
+        var button = card.Add(role == Role.Menu
+            ? Ui.VideoButton("Button", action, new Vector2(340, 130), 52)
+            : Ui.Button("Button", role, action, new Vector2(340, 130), null, 52));
         button.Position = new Vector2(120, compact ? -50 : -30);
         if (role == Role.Go)
         {

@@ -129,7 +129,7 @@ public sealed class NotEnoughDiamonds : Component
         bubble.X = -760 * 0.4f;
         bubble.Add(new Box(Palette.White) { Corner = 40 });
         bubble.Add(Ui.Body("Text", Phrase("NotEnoughDiamondsOffer"), new Vector2(700, 160))).Position = new Vector2(760 * 0.4f, 0);
-        var watch = bg.Add(Ui.Button("VideoButton", Role.Menu, Phrase("Watch"), new Vector2(360, 140), null, 56));
+        var watch = bg.Add(Ui.VideoButton("VideoButton", Phrase("Watch"), new Vector2(360, 140), 56));
         watch.Position = new Vector2(0, -310);
         var close = bg.Add(Ui.Close("CloseButton", () => { }));
         close.Position = new Vector2(400, 370);

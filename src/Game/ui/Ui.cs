@@ -43,6 +43,20 @@ public static class Ui
         return node;
     }
 
+    /// <summary>A button that offers a video: the film icon sits before the label.</summary>
+    public static Node VideoButton(string name, Words label, Vector2 size, float fontSize = 56)
+    {
+        var node = Button(name, Role.Menu, label, size, null, fontSize);
+        var face = node.Get("Face");
+        float icon = size.Y * 0.62f;
+        var text = face.Get("Text");
+        text.Size = text.Size with { X = text.Size.X - icon };
+        text.X = icon / 2;
+        face.Add(new Node("Icon") { Size = new Vector2(icon), Position = new Vector2((-size.X + icon) / 2 + 14, 4) })
+            .Add(new Image("TaskImage/Video") { PreserveAspect = true, RaycastTarget = false });
+        return node;
+    }
+
     /// <summary>A round close button with a cross.</summary>
     public static Node Close(string name, Action click)
     {
