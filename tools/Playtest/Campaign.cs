@@ -235,7 +235,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         }
         // A won chest goes to the tray; with the tray full the new one is let go rather than paid for.
         return TapIfThere("GameOverPanel/Card/ReturnButton") || TapIfThere("WinPanel/Card/GetRewardButton")
-            || TapIfThere("SureButton") || TapIfThere("ThrowAwayButton");
+            || TapIfThere("SureButton") || TapIfThere("ThrowAwayButton") || TapIfThere("ThrowAwayBoxPop/Window/Card/ConfirmButton");
     }
 
     // ---- the tutorial ----
