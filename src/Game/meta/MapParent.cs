@@ -207,6 +207,8 @@ public sealed class MapParent : Component
         Card.SetData(levels[Num]);
         var anchor = ThemeParent.Child(Num).Child(AnchorChild);
         ThemeInfo.Position = ThemeInfo.Parent!.ToLocal(anchor.WorldPosition) - new Vector2(0, CardDrop);
+        // A tile near the edge still opens its whole card on the screen.
+        ThemeInfo.WorldPosition += new Vector2(Ui.IntoScreen(ThemeInfo.WorldRect), 0);
     }
 
     // ---- the unlock of a new theme ----

@@ -12,14 +12,17 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
     /// <summary>How far the hero screen lifts the main view.</summary>
     public const float PlayersLift = 1055;
 
-    /// <summary>Where the side buttons rest, and where they go when a window covers the menu.</summary>
+    /// <summary>
+    /// Where the side buttons rest, and where they go when a window covers the menu. The right-hand ones keep their
+    /// slight stagger and stand clear of the screen's edge.
+    /// </summary>
     public const float SideButtonsOut = 1000;
-    public const float SettingButtonX = 480;
-    public const float TaskButtonX = 488;
-    public const float SignInButtonX = 477;
+    public const float SettingButtonX = 462;
+    public const float TaskButtonX = 468;
+    public const float SignInButtonX = 459;
     public const float GuideButtonX = -461;
     public const float GuideButtonOut = -800;
-    public const float ReturnButtonX = 450;
+    public const float ReturnButtonX = 428;
 
     /// <summary>The marks of the daily tasks that light the task button's dot, by task id; fixed here, not read from the table.</summary>
     public static readonly IReadOnlyDictionary<int, int> DailyTaskMarks = new Dictionary<int, int>

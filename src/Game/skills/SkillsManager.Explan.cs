@@ -43,6 +43,8 @@ public sealed partial class SkillsManager
         var half = ExplanBg.Size / 2;
         var tip = slot.WorldPosition + new Vector2(right ? BubbleReach.X : -BubbleReach.X, BubbleReach.Y + slot.Height / 2 - 60);
         var centre = tip + new Vector2(right ? half.X - 40 : -half.X + 40, half.Y);
+        // Near the screen's edge the bubble slides inwards; its tail still points close to the slot.
+        centre.X += Ui.IntoScreen(new Rect(centre.X - half.X, centre.Y - half.Y, half.X * 2, half.Y * 2));
         ExplanBg.WorldPosition = centre;
         ExplanBg.Scale = new Vector2(right ? 1 : -1, 1);
         // The text sits in the backing's body, above its tail.

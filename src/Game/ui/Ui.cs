@@ -57,6 +57,10 @@ public static class Ui
         return node;
     }
 
+    /// <summary>How far a rectangle of the design area must move sideways to stand this far inside the screen.</summary>
+    public static float IntoScreen(Rect rect, float margin = 12) =>
+        Math.Max(0, margin - rect.X) - Math.Max(0, rect.Right - (World.Width - margin));
+
     /// <summary>A round close button with a cross.</summary>
     public static Node Close(string name, Action click)
     {
