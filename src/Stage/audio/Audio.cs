@@ -27,7 +27,7 @@ public interface IAudioVoice : IDisposable
 /// </summary>
 public sealed class Audio(World world, IAudioOut? output) : IDisposable
 {
-    // Often enough that the quarter second queued ahead never runs dry.
+    // Often enough that the sound queued ahead never runs dry.
     private static readonly TimeSpan FeedPeriod = TimeSpan.FromMilliseconds(20);
 
     private readonly List<Channel> channels = [];
@@ -167,19 +167,28 @@ public sealed class Channel : IDisposable
             IsPlaying = loop;
             return;
         }
+        // The file is opened and decoded by the feeder, so that playing a sound makes nothing on the frame.
+        opening = file;
+        IsPlaying = true;
+    }
+
+    private string? opening;
+
+    private void Open(string file)
+    {
         try
         {
             reader = new VorbisReader(file);
-            voice = output.Open(reader.SampleRate, reader.Channels);
-            buffer = new float[(int)(reader.SampleRate * Chunk) * reader.Channels];
+            voice = output!.Open(reader.SampleRate, reader.Channels);
+            int chunk = (int)(reader.SampleRate * Chunk) * reader.Channels;
+            if (buffer.Length != chunk)
+                buffer = new float[chunk];
             ahead = (int)(reader.SampleRate * Ahead) * reader.Channels;
-            IsPlaying = true;
             Apply();
-            Feed();
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or ArgumentException)
         {
-            world.Log.Warning("The sound {Path} cannot be played: {Fault}", path, fault.Message);
+            world.Log.Warning("The sound {Path} cannot be played: {Fault}", Clip, fault.Message);
             Halt();
         }
     }
@@ -204,6 +213,7 @@ public sealed class Channel : IDisposable
     private void Halt()
     {
         IsPlaying = false;
+        opening = null;
         voice?.Clear();
         voice?.Dispose();
         voice = null;
@@ -246,6 +256,11 @@ public sealed class Channel : IDisposable
 
     private void Feed()
     {
+        if (opening is { } file)
+        {
+            opening = null;
+            Open(file);
+        }
         if (reader is null || voice is null || held)
             return;
         while (voice.Queued < ahead)
