@@ -38,10 +38,12 @@ public class MapTests
         Assert.Equal($"Sunny Farm<color=#003193>(4/{levels})</color>", map.Card.LevelName.Child(0).Get<Label>().Text);
         Assert.True(map.Card.StartGameButton.Active);
         Assert.False(map.Card.Lock.Active);
-        // The card hangs under the place, its top edge where the hero stands.
+        // The card hangs under the place, its top edge where the hero stands, slid sideways to keep all of it on
+        // the screen.
         var card = map.Map.ThemeInfo;
         Assert.Equal(map.Marker(2).Y, card.Y + card.Height / 2, 0.01);
-        Assert.Equal(map.Tile(2).X, card.X, 0.01);
+        Assert.InRange(card.WorldRect.X, 0, card.WorldRect.Right);
+        Assert.InRange(card.WorldRect.Right, card.WorldRect.X, World.Width);
 
         map.Tap(map.OnScreen(5));
         Assert.Equal(5, map.Card.theme.id);
