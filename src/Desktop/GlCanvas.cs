@@ -25,6 +25,10 @@ internal sealed class GlCanvas : IDisposable
     /// <summary>The stencil that Skia needs for clipping to paths; the window asks OpenGL for the same.</summary>
     public const int StencilBits = 8;
 
+    // Room for the textures of a few screens. Skia's own default is larger, and on a software renderer the textures
+    // live in the game's memory.
+    private const long TextureBudget = 96L * 1024 * 1024;
+
     // The bars are the ink of the outlines, a little darker, so the picture's edge reads as a frame.
     private static readonly SKColor Bars = new(0x1c, 0x11, 0x29);
 
@@ -52,6 +56,7 @@ internal sealed class GlCanvas : IDisposable
             gl.Dispose();
             return null;
         }
+        context.SetResourceCacheLimit(TextureBudget);
         return new GlCanvas(gl, context);
     }
 

@@ -13,7 +13,15 @@ public sealed class Resources : IDisposable
     private readonly string content;
     private readonly System.Threading.Tasks.Task<Dictionary<string, Picture>> catalogue;
     private Dictionary<string, Picture>? pictures;
-    private readonly ConcurrentDictionary<(Picture, int), SKImage> images = new();
+    private readonly ConcurrentDictionary<(Picture, int), Raster> images = new();
+
+    /// <summary>A picture drawn at one scale, and the last frame that asked for it.</summary>
+    private sealed class Raster(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public long Used;
+    }
 
     public Resources(World world, string content)
     {
@@ -48,7 +56,9 @@ public sealed class Resources : IDisposable
     /// <summary>The picture drawn at so many pixels a unit, from the cache. Scales are rounded up in steps of an eighth.</summary>
     public SKImage Image(Picture picture, float pixelsPerUnit)
     {
-        return images.GetOrAdd((picture, Step(pixelsPerUnit)), key => key.Item1.Rasterise(key.Item2 / 8f));
+        var raster = images.GetOrAdd((picture, Step(pixelsPerUnit)), key => new Raster(key.Item1.Rasterise(key.Item2 / 8f)));
+        raster.Used = world.Frame;
+        return raster.Image;
     }
 
     /// <summary>Whether the picture is drawn already for so many pixels a unit.</summary>
@@ -82,12 +92,25 @@ public sealed class Resources : IDisposable
     /// <summary>A file of the content folder by its path inside it, such as "Missions.xml".</summary>
     public string FilePath(string path) => Path.Combine(content, path);
 
+    /// <summary>
+    /// Lets go of the pictures that no frame has asked for since the given one, as when the scene changes, so that a
+    /// long game keeps the pictures of the last screens rather than of all of them.
+    /// </summary>
+    internal void Forget(long unusedSince)
+    {
+        foreach (var (key, raster) in images)
+        {
+            if (Interlocked.Read(ref raster.Used) < unusedSince && images.TryRemove(key, out var gone))
+                gone.Image.Dispose();
+        }
+    }
+
     public void Dispose()
     {
         // A world that never drew still waits for its reading, so that nothing runs on after it.
         catalogue.ContinueWith(_ => { }).Wait();
-        foreach (var image in images.Values)
-            image.Dispose();
+        foreach (var raster in images.Values)
+            raster.Image.Dispose();
         images.Clear();
     }
 }

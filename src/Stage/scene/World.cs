@@ -179,11 +179,17 @@ public sealed partial class World : IDisposable
     /// <summary>Keeps the node when scenes change.</summary>
     public void Keep(Node node) => node.SetParent(Persistent);
 
+    // The frames at which the last two scenes began: pictures that neither drew are let go at the next change.
+    private long sceneBegan;
+    private long sceneBeforeBegan;
+
     private void ChangeScene()
     {
         string name = nextScene!;
         nextScene = null;
         Scene?.Remove();
+        Resources.Forget(sceneBeforeBegan);
+        (sceneBeforeBegan, sceneBegan) = (sceneBegan, Frame);
         Scene = new Node(name) { World = this, Size = new Vector2(Width, Height), Position = new Vector2(Width, Height) / 2 };
         scenes[name](Scene);
         Touch();
