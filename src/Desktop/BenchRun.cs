@@ -210,7 +210,7 @@ internal sealed class BenchRun
                 yield return true;
             if (!Probe.BoardTakesInput(world))
                 break;
-            Swipe(world, n % 4);
+            Swipe(world, swipes++ % 4);
             for (int i = 0; i < 10; i++)
                 yield return true;
         }
