@@ -63,7 +63,8 @@ public sealed partial class RewardBoxs
         diamond.Add(Ui.Title("Text", "", new Vector2(200, 110), 84)).Position = new Vector2(60, 0);
         diamond.Add(new Node("Icon") { Size = new Vector2(130, 130), Position = new Vector2(-110, 0) }).Add(new Image("Currency/Diamond") { PreserveAspect = true, RaycastTarget = false });
 
-        var parent = panel.Add(new Node("RewardParent") { Size = new Vector2(300, 420), Position = new Vector2(0, -370) });
+        // A card rises 800 from here, to stand below the chest's name and contents.
+        var parent = panel.Add(new Node("RewardParent") { Size = new Vector2(300, 420), Position = new Vector2(0, -570) });
         var group = panel.Add(new Node("RewardGroup") { Size = new Vector2(1000, 900), Position = new Vector2(0, -20) });
         group.Add(new GridLayout { Columns = 2, Cell = new Vector2(320, 440), Spacing = 0 });
 
