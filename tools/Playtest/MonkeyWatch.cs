@@ -264,9 +264,13 @@ public sealed class MonkeyWatch : IDisposable
     private bool TryEveryControl(World world)
     {
         var tried = MonkeyControls.Reachable(world).ToList();
-        foreach (var control in tried)
+        for (int k = 0; k < tried.Count; k++)
         {
-            foreach (string step in new[] { MonkeyControls.TapStep(control.Centre), $"wait {TryEach.ToString(CultureInfo.InvariantCulture)}" })
+            // Where the control is now: a panel may still be sliding or growing into place.
+            var now = MonkeyControls.Reachable(world).ToList();
+            if (ControlsKey(world) != controlsSeen || k >= now.Count)
+                return true;
+            foreach (string step in new[] { MonkeyControls.TapStep(now[k].Centre), $"wait {TryEach.ToString(CultureInfo.InvariantCulture)}" })
             {
                 Tried.Add(step);
                 if (!Play(step))
