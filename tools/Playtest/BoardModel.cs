@@ -302,11 +302,14 @@ public sealed class BoardModel
     }
 
     /// <summary>Every piece takes its step, visited from the destination edge inwards.</summary>
-    public void Swipe(MoveType move)
+    public void Swipe(MoveType move) => Swipe(move, null);
+
+    /// <summary>The swipe's steps for every piece but one: a plant that copies the hero moves the board so.</summary>
+    private void Swipe(MoveType move, ModelPiece? except)
     {
         foreach (var (i, j) in GameManager.VisitOrder(move))
         {
-            if (cells[i, j] is { } piece)
+            if (cells[i, j] is { } piece && piece != except)
                 Step(piece, i, j, move);
         }
     }
@@ -517,10 +520,13 @@ public sealed class BoardModel
                 Blow(other, ni, nj, plant.Atk, MoveType.None);
             return;
         }
+        // A plant that copies the hero first moves every other piece its way, as a swipe would.
+        if (plant.Type == EnemyType.player)
+            Swipe(d, plant);
+        if (HeroDown)
+            return;
         if (!through && Wall(i, j, d))
         {
-            if (plant.Type == EnemyType.player)
-                Unsure = true;
             Blow(plant, i, j, 1, d);
             return;
         }
@@ -529,8 +535,6 @@ public sealed class BoardModel
             Remove(i, j, defeated: true);
             return;
         }
-        if (plant.Type == EnemyType.player)
-            Unsure = true;
         switch (cells[ni, nj])
         {
             case null:
