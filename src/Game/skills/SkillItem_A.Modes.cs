@@ -67,6 +67,15 @@ public sealed partial class SkillItem_A
                         frame.Active = true;
                 }
                 break;
+            case SkillType.CreateAWall or SkillType.BreakAWall:
+                AniPlayManager.Ins.Play_CreateAWall();
+                break;
+            case SkillType.BuildAPit:
+                AniPlayManager.Ins.Play_NoItemHint(SkillType.BuildAPit, null);
+                break;
+            case SkillType.RPG:
+                AniPlayManager.Ins.Play_RPG();
+                break;
             case SkillType.Delay:
                 ActAtOnce();
                 skill_Delay();
@@ -132,6 +141,15 @@ public sealed partial class SkillItem_A
                     if (marker.SelectObj is { } frame)
                         frame.Active = false;
                 }
+                break;
+            case SkillType.CreateAWall or SkillType.BreakAWall:
+                AniPlayManager.Ins.Close_CreateAWall();
+                break;
+            case SkillType.BuildAPit:
+                AniPlayManager.Ins.Close_NoItemHint();
+                break;
+            case SkillType.RPG:
+                AniPlayManager.Ins.Close_RPG();
                 break;
         }
     }

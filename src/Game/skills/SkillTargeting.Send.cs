@@ -1,7 +1,7 @@
 namespace Thornswipe;
 
-// Send: a tap chooses a piece, and every empty cell offers itself as a button; a tap on one drops the chosen piece
-// there. The buttons send the piece whose frame is gold, the one the skill took.
+// Send and BuildAPit: every empty cell offers itself as a button. For Send a tap first chooses a piece, and the
+// tapped cell takes the piece whose frame is gold; for BuildAPit the tapped cell gets a barrier.
 public sealed partial class AniPlayManager
 {
     /// <summary>Whether the empty-cell buttons are out.</summary>
@@ -68,6 +68,8 @@ public sealed class SkillBtnHint : Component
         button.OnClick.Clear();
         if (type == SkillType.Send)
             button.OnClick.Add(() => Send_Hint(SelectObj));
+        else if (type == SkillType.BuildAPit)
+            button.OnClick.Add(BuildAPit_Hint);
     }
 
     // The buttons go with the skill they serve, however it was put away.
@@ -94,5 +96,22 @@ public sealed class SkillBtnHint : Component
         }
         use.UseSuccess(SendTime);
         AniPlayManager.Ins.Close_NoItemHint();
+    }
+
+    /// <summary>A trail flies from the skill's button to this cell; a barrier rises there when it arrives.</summary>
+    public void BuildAPit_Hint()
+    {
+        var bar = SkillsManager.Ins;
+        if (bar.usingSkillItem is not { InProgress: false } use || use.skills?.id != SkillType.BuildAPit)
+            return;
+        var gm = GameManager.Ins;
+        var (row, column) = (i, j);
+        float flight = AniPlayManager.Ins.EffectFly(gm.myGrids[row][column].Node, () =>
+        {
+            if (!gm.myGrids[row][column].HasItem())
+                gm.AddBarrier(row, column);
+            AniPlayManager.Ins.Close_NoItemHint();
+        });
+        use.UseSuccess(flight);
     }
 }
