@@ -34,6 +34,7 @@ internal sealed class BenchRun
     private readonly string scenario;
     private readonly string output;
     private readonly List<double> frames = [];
+    private readonly List<double> stepping = [];
     private readonly Dictionary<string, double> figures = [];
     private readonly Queue<PointerInput> finger = new();
     private IEnumerator<bool>? steps;
@@ -81,6 +82,13 @@ internal sealed class BenchRun
         }
         if (measuring)
             allocated -= GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>After the world's step, with the time it took: the rest of a frame is drawing.</summary>
+    public void Stepped(double milliseconds)
+    {
+        if (measuring)
+            stepping.Add(milliseconds);
     }
 
     /// <summary>After a frame was drawn and shown, with the time it took from the start of its step.</summary>
@@ -238,6 +246,7 @@ internal sealed class BenchRun
             yield return true;
         }
         frames.Clear();
+        stepping.Clear();
         allocated = 0;
         measuring = true;
         for (int i = 0; i < MeasuredFrames; i++)
@@ -247,6 +256,7 @@ internal sealed class BenchRun
         }
         measuring = false;
         Record(name, frames);
+        Record(name + "_step", stepping);
         if (eachFrame is null)
             figures[name + "_bytes"] = allocated / (double)MeasuredFrames;
     }

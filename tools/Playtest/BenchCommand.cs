@@ -73,6 +73,9 @@ public static class BenchCommand
         };
         foreach (var (name, ms) in frames)
             Line(name + "_frame_ms", ms);
+        // How much of the worst frames is the world's step; the rest is drawing and showing the picture.
+        Line("menu_step_ms", runs["menu"].GetValueOrDefault("quiet_step_median_ms"));
+        Line("level_drag_step_ms", runs["level"].GetValueOrDefault("drag_step_median_ms"));
         Line("frame_ratio", frames.Skip(1).Max(frame => frame.Ms) / empty);
 
         var play = runs["play"];
