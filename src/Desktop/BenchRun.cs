@@ -85,11 +85,17 @@ internal sealed class BenchRun
     }
 
     /// <summary>After the world's step, with the time it took: the rest of a frame is drawing.</summary>
-    public void Stepped(double milliseconds)
+    /// <param name="changed">Whether the frame would be drawn outside a benchmark, which draws them all.</param>
+    public void Stepped(double milliseconds, bool changed)
     {
-        if (measuring)
-            stepping.Add(milliseconds);
+        if (!measuring)
+            return;
+        stepping.Add(milliseconds);
+        if (changed)
+            changedFrames++;
     }
+
+    private int changedFrames;
 
     /// <summary>After a frame was drawn and shown, with the time it took from the start of its step.</summary>
     public void AfterFrame(World world, double milliseconds)
@@ -247,6 +253,7 @@ internal sealed class BenchRun
         }
         frames.Clear();
         stepping.Clear();
+        changedFrames = 0;
         allocated = 0;
         measuring = true;
         for (int i = 0; i < MeasuredFrames; i++)
@@ -257,6 +264,7 @@ internal sealed class BenchRun
         measuring = false;
         Record(name, frames);
         Record(name + "_step", stepping);
+        figures[name + "_drawn_percent"] = 100.0 * changedFrames / MeasuredFrames;
         if (eachFrame is null)
             figures[name + "_bytes"] = allocated / (double)MeasuredFrames;
     }

@@ -138,7 +138,7 @@ internal sealed unsafe class GameWindow : IDisposable
             bench?.BeforeFrame(world);
             ulong start = SDL_GetTicksNS();
             world.Step(MathF.Min(LongestStep, (start - last) / 1e9f));
-            bench?.Stepped((SDL_GetTicksNS() - start) / 1e6);
+            bench?.Stepped((SDL_GetTicksNS() - start) / 1e6, world.Changed);
             last = start;
             // A frame in which nothing that shows has changed is not drawn: the picture on the screen is still right.
             if (world.Changed || redraw || bench is not null)

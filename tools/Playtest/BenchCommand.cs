@@ -77,6 +77,9 @@ public static class BenchCommand
         Line("menu_step_ms", runs["menu"].GetValueOrDefault("quiet_step_median_ms"));
         Line("level_drag_step_ms", runs["level"].GetValueOrDefault("drag_step_median_ms"));
         Line("frame_ratio", frames.Skip(1).Max(frame => frame.Ms) / empty);
+        // The share of quiet frames that normal play draws: a frame in which nothing changed is not drawn.
+        foreach (string scenario in new[] { "title", "menu", "map", "level" })
+            Line(scenario + "_drawn_percent", runs[scenario].GetValueOrDefault("quiet_drawn_percent"));
 
         var play = runs["play"];
         Line("play_median_ms", play["play_median_ms"]);
