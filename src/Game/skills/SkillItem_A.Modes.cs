@@ -171,7 +171,8 @@ public sealed partial class SkillItem_A
         var effects = AniPlayManager.Ins;
         if (effects.Clone is not { } preview)
             return;
-        PoolManger.Ins.CollectObject(preview);
+        // The preview may wear another name by now; it goes back under the key it was taken with.
+        PoolManger.Ins.CollectObject(preview, 0, BoardArt.Enemy.Name);
         effects.Clone = null;
     }
 

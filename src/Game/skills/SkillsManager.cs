@@ -78,6 +78,7 @@ public sealed partial class SkillsManager : MonoSingleton<SkillsManager>
             if (k < hero.ActiveSkills.Count && Entry(hero, hero.ActiveSkills[k]) is { } entry)
             {
                 Pool(entry);
+                button.Enabled = true;
                 button.setSkillInfo(entry.Row);
                 button.Node.Name = k.ToString(CultureInfo.InvariantCulture) + entry.Row.id;
             }
