@@ -651,6 +651,41 @@ public sealed class BoardModel
     }
 
     /// <summary>
+    /// Swipes the hero needs to stand next to cell (i, j) with no wall between, walking round walls and barriers;
+    /// a large number when no way is open.
+    /// </summary>
+    public int StepsBeside(int hi, int hj, int i, int j)
+    {
+        var goals = Directions.All
+            .Where(move => !Wall(i, j, move))
+            .Select(move => (i + move.Offset().Di, j + move.Offset().Dj))
+            .Where(cell => Directions.OnBoard(cell.Item1, cell.Item2))
+            .ToHashSet();
+        if (goals.Contains((hi, hj)))
+            return 0;
+        var seen = new bool[Size, Size];
+        var queue = new Queue<(int, int, int)>();
+        seen[hi, hj] = true;
+        queue.Enqueue((hi, hj, 0));
+        while (queue.Count > 0)
+        {
+            var (ci, cj, n) = queue.Dequeue();
+            foreach (var move in Directions.All)
+            {
+                var (di, dj) = move.Offset();
+                int ni = ci + di, nj = cj + dj;
+                if (!Directions.OnBoard(ni, nj) || seen[ni, nj] || Wall(ci, cj, move) || Barriers[ni, nj] != BarrierType.None)
+                    continue;
+                if (goals.Contains((ni, nj)))
+                    return n + 1;
+                seen[ni, nj] = true;
+                queue.Enqueue((ni, nj, n + 1));
+            }
+        }
+        return 2 * Size * Size;
+    }
+
+    /// <summary>
     /// Markers count down; at 0 the plant comes up, unless a piece stands on the marker, which then stays at 1 and
     /// hurts a hero standing there.
     /// </summary>

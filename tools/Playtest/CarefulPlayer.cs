@@ -183,13 +183,18 @@ public sealed class CarefulPlayer(int seed) : IPlayer
                 score -= 15 * plant.Hp;
             // Where the plant will step next: standing there means a blow.
             var (di, dj) = plant.Plan.Offset();
-            if (plant.Plan != MoveType.None && pi + di == hi && pj + dj == hj && !(plant.Locked))
-                score -= hero.Shield == plant.Plan.Opposite() ? 5 : 90 * Math.Max(1, plant.Atk);
+            // A plant that a mission wants is worth a blow taken while the hero has hit points to spare.
+            bool wanted = wantsPlants && (goals.Any(g => !g.Met && g.Type == MissionManager.All_EnemysName)
+                || goals.Any(g => !g.Met && MissionGoal.Kind(g.Type) == plant.Id));
+            int blow = wanted && hero.Hp > 2 * Math.Max(1, plant.Atk) + 1 ? 30 : 90;
+            if (plant.Plan != MoveType.None && pi + di == hi && pj + dj == hj && !plant.Locked)
+                score -= hero.Shield == plant.Plan.Opposite() ? 5 : blow * Math.Max(1, plant.Atk);
             int near = Distance(pi, pj, hi, hj);
             if (near == 1)
                 score -= 10;
-            // Wanting plants defeated, the hero goes after them, else it keeps its distance.
-            score += wantsPlants ? -4 * near : 3 * Math.Min(near, 4);
+            // Wanting plants defeated, the hero goes after them by the open way round the walls, else it keeps its
+            // distance.
+            score += wanted ? -12 * Math.Min(board.StepsBeside(hi, hj, pi, pj), 12) : wantsPlants ? -4 * near : 3 * Math.Min(near, 4);
         }
 
         if (board.Barriers[hi, hj] == BarrierType.Glue || hero.Locked)
