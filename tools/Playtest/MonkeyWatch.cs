@@ -157,6 +157,14 @@ public sealed class MonkeyWatch : IDisposable
             if (driver.World.Find<LocalStorage>() is { } storage)
                 held = WithoutLightning(Profile.Write(storage.userinfo));
             save = driver.Prefs.HasKey(Keys.SaveInfo) ? driver.Prefs.GetString(Keys.SaveInfo) : null;
+            // Between turns the stored level is the level on the board: a save made now must write the same.
+            // Nothing made now reaches the disk, since no frame ends before the game does.
+            if (kill && save is not null && Probe.BoardTakesInput(driver.World) && driver.World.Find<GameManager>() is { } level)
+            {
+                level.SaveGame();
+                if (driver.Prefs.GetString(Keys.SaveInfo) != save)
+                    return Fail(new MonkeyFault(FaultKind.ProfileLost, "turn", $"the level on the board between turns was not the stored one:\n{Difference(driver.Prefs.GetString(Keys.SaveInfo), save)}"));
+            }
         }
         try
         {
@@ -176,6 +184,18 @@ public sealed class MonkeyWatch : IDisposable
         if (save is not null && Stored(Keys.SaveInfo) != save)
             return Fail(new MonkeyFault(FaultKind.ProfileLost, "level", "the running level held at the end was not what the store kept"));
         return true;
+    }
+
+    // Where two texts part, with a little of each around it.
+    private static string Difference(string board, string stored)
+    {
+        int at = 0;
+        while (at < board.Length && at < stored.Length && board[at] == stored[at])
+            at++;
+        int from = Math.Max(0, at - 80);
+        string Piece(string text) => text[from..Math.Min(text.Length, at + 160)];
+        string Skills(string text) => text.Contains("\"SaveSkills\"", StringComparison.Ordinal) ? text[text.IndexOf("\"SaveSkills\"", StringComparison.Ordinal)..] : "";
+        return $"board  ...{Piece(board)}\nstored ...{Piece(stored)}\nboard  {Skills(board)}\nstored {Skills(stored)}";
     }
 
     // Lightning is worked out again from the stored lightning clock when the game next fetches the time, and is
