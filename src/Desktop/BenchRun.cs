@@ -11,8 +11,8 @@ namespace Thornswipe.Desktop;
 internal sealed class BenchRun
 {
     /// <summary>The scenarios: an empty window to compare with, the title, the menu, the map, a level in the rain during a
-    /// drag, two minutes of play, and a visit of every theme.</summary>
-    public static readonly string[] Scenarios = ["empty", "title", "menu", "map", "level", "play", "themes"];
+    /// drag, two minutes of play, a visit of every theme, and round trips from the menu to a level.</summary>
+    public static readonly string[] Scenarios = ["empty", "title", "menu", "map", "level", "play", "themes", "trips"];
 
     public const int Width = 540;
     public const int Height = 960;
@@ -22,6 +22,8 @@ internal sealed class BenchRun
     private const int MeasuredFrames = 600;
     private const double PlaySeconds = 120;
     private const int Themes = 16;
+    private const int Trips = 50;
+    private const int EarlyTrips = 5;
 
     // The rainy theme that the level scenario plays, the hero it plays with and the swipes it takes to fill the board.
     private const int RainyTheme = 3;
@@ -192,6 +194,26 @@ internal sealed class BenchRun
                     process.Refresh();
                     figures["resident_peak_mb"] = process.PeakWorkingSet64 / (1024.0 * 1024.0);
                     figures["resident_mb"] = process.WorkingSet64 / (1024.0 * 1024.0);
+                }
+                break;
+            case "trips":
+                for (int trip = 1; trip <= Trips; trip++)
+                {
+                    world.LoadScene(Scenes.Main);
+                    foreach (bool step in Settle(world, 0.5))
+                        yield return step;
+                    Controller.Ins.loadGameScene(Hero, RainyTheme);
+                    foreach (bool step in Settle(world, 0.5))
+                        yield return step;
+                    if (trip == EarlyTrips || trip == Trips)
+                    {
+                        // What the game holds, after a full collection, so that garbage not yet collected is not counted.
+                        GC.Collect();
+                        GC.WaitForPendingFinalizers();
+                        using var process = Process.GetCurrentProcess();
+                        figures[$"trips_{trip}_mb"] = process.WorkingSet64 / (1024.0 * 1024.0);
+                        figures[$"trips_{trip}_managed_mb"] = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
+                    }
                 }
                 break;
         }

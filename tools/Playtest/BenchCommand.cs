@@ -39,7 +39,7 @@ public static class BenchCommand
         try
         {
             var runs = new Dictionary<string, Dictionary<string, double>>();
-            foreach (string scenario in new[] { "empty", "title", "menu", "map", "level", "play", "themes" })
+            foreach (string scenario in new[] { "empty", "title", "menu", "map", "level", "play", "themes", "trips" })
             {
                 var figures = Play(program, scenario, display.Name, work, error);
                 if (figures is null)
@@ -95,6 +95,12 @@ public static class BenchCommand
         var quiet = new[] { runs["title"], runs["menu"], runs["map"], runs["level"] }.Select(run => run["quiet_bytes"]).ToArray();
         Line("quiet_bytes", quiet.Max());
         Line("resident_mb", runs["themes"]["resident_peak_mb"]);
+
+        var trips = runs["trips"];
+        Line("trips_5_mb", trips["trips_5_mb"]);
+        Line("trips_50_mb", trips["trips_50_mb"]);
+        Line("growth_percent", 100 * (trips["trips_50_mb"] / trips["trips_5_mb"] - 1));
+        Line("managed_growth_percent", 100 * (trips["trips_50_managed_mb"] / trips["trips_5_managed_mb"] - 1));
     }
 
     /// <summary>Plays one scenario in a fresh data folder; its figures, or null after saying why it failed.</summary>
