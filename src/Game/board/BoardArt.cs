@@ -126,9 +126,11 @@ public static class BoardArt
         var badgeNode = node.Add(new Node("Badge") { Size = new Vector2(82, 82) });
         var badge = badgeNode.Add(new Badge { Color = Hint.Near });
         var text = badgeNode.Add(new Node("Text") { Size = new Vector2(60, 56), Position = new Vector2(0, 2) })
-            .Add(new Label { Size = 50, Color = Palette.White, Outline = Palette.Ink, OutlineWidth = 8 });
+            .Add(new Label { Size = 50, Color = Palette.White, Outline = Palette.Ink, OutlineWidth = 8, RaycastTarget = false });
+        // Taps pass through the marker to the piece on its cell, except while Abort offers it: then its frame,
+        // over the whole cell, takes them.
         var select = node.Add(new Node("Select") { Size = CellSize, Active = false });
-        select.Add(new Image("Board/Select/Red") { RaycastTarget = false });
+        select.Add(new Image("Board/Select/Red"));
         node.Add(new Hint { text = text, badge = badge, SelectObj = select });
         return node;
     });

@@ -6,7 +6,7 @@ namespace Thornswipe;
 /// A spawn marker: a plant of a kind will come up on its cell when the countdown of enemy phases reaches 0. Always its
 /// cell's last child. Green while the plant is two turns away or nearer, yellow before.
 /// </summary>
-public sealed class Hint : Component
+public sealed partial class Hint : Component
 {
     public const string Tag = "Hint";
     public const int Turns = 2;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Thornswipe.Tests.Game.Skills;
 
-public class WallSkillTests
+public class BoardSkillTests
 {
     private const string Board = ". . . . .\n. e1 . . .\n. . H . .\n. . . s2 .\n. . . . .";
 
@@ -82,6 +82,34 @@ public class WallSkillTests
         Assert.False(wall.Get<MyWall>().Point!.isObstacle);
         Assert.Equal([world.GM.ColWalls[1][1]], world.GM.SaveShowWallObjs);
         Assert.Equal(0, world.Charges(SkillType.BreakAWall));
+    }
+
+    [Fact]
+    public void Abort_takes_the_tapped_marker_off_when_the_trail_arrives_and_a_second_tap_takes_nothing()
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1 . . .\n. . H . .\n. m1 . m2 .\n. . . . .", SkillType.Abort);
+        var markers = world.GM.HintObjs.ToList();
+        Assert.All(markers, marker => Assert.False(marker.SelectObj!.Active));
+        world.Arm(SkillType.Abort);
+        Assert.All(markers, marker => Assert.True(marker.SelectObj!.Active));
+
+        world.Tap(3, 1);
+        world.Tap(3, 3);
+        world.Run(AniPlayManager.TrailTime + 0.1f);
+        Assert.Equal([markers[1]], world.GM.HintObjs);
+        Assert.Equal(". . . . .\n. e1 . . .\n. . H . .\n. . . m2 .\n. . . . .", world.Text());
+        Assert.Equal(0, world.Charges(SkillType.Abort));
+        Assert.False(markers[1].SelectObj!.Active);
+    }
+
+    [Fact]
+    public void A_tap_on_a_marker_with_nothing_armed_reaches_the_piece_on_its_cell()
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1+m2 . . .\n. . H . .\n. . . . .\n. . . . .", SkillType.Abort);
+        var hit = world.Game.In(() => world.Game.World.Input.Raycast(world.At(1, 1)));
+        var plant = world.EnemyAt(1, 1).Node;
+        for (; hit is not null && hit != plant; hit = hit.Parent) { }
+        Assert.Same(plant, hit);
     }
 
     [Fact]
