@@ -93,7 +93,16 @@ public sealed class GridAstar
     {
         foreach (var point in map)
             point.Clear();
-        var open = new List<GridPoint> { start! };
+        return Search(start!, end!, GetSurroundPoint, GetF, cap);
+    }
+
+    /// <summary>
+    /// The search both lattices share, over the neighbours that <paramref name="around"/> gives and the scores that
+    /// <paramref name="score"/> sets, expanding at most <paramref name="cap"/> points; whether the end was reached.
+    /// </summary>
+    internal static bool Search(GridPoint start, GridPoint end, Func<int, int, List<GridPoint>> around, Action<GridPoint> score, int cap)
+    {
+        var open = new List<GridPoint> { start };
         var closed = new List<GridPoint>();
         int expanded = 0;
         while (open.Count > 0 && expanded <= cap)
@@ -102,7 +111,7 @@ public sealed class GridAstar
             open.Remove(current);
             closed.Add(current);
             expanded++;
-            foreach (var next in GetSurroundPoint(current.X, current.Y))
+            foreach (var next in around(current.X, current.Y))
             {
                 if (closed.Contains(next))
                     continue;
@@ -114,12 +123,12 @@ public sealed class GridAstar
                 else
                 {
                     next.parent = current;
-                    GetF(next);
+                    score(next);
                     open.Add(next);
                 }
             }
             // The end counts as reached when it is first found, not when it is expanded.
-            if (open.Contains(end!))
+            if (open.Contains(end))
                 return true;
         }
         return false;
@@ -281,32 +290,7 @@ public sealed class GridAstarThrough
     {
         foreach (var point in map)
             point.Clear();
-        var open = new List<GridPoint> { start! };
-        var closed = new List<GridPoint>();
-        while (open.Count > 0)
-        {
-            var current = GridAstar.GetMinFOfList(open);
-            open.Remove(current);
-            closed.Add(current);
-            foreach (var next in GetSurroundPoint(current.X, current.Y))
-            {
-                if (closed.Contains(next))
-                    continue;
-                if (open.Contains(next))
-                {
-                    if (current.G + 1 < next.G)
-                        next.SetParent(current, current.G + 1);
-                }
-                else
-                {
-                    next.parent = current;
-                    GetF(next);
-                    open.Add(next);
-                }
-            }
-            if (open.Contains(end!))
-                return;
-        }
+        GridAstar.Search(start!, end!, GetSurroundPoint, GetF, int.MaxValue);
     }
 
     public List<GridPoint> GetSurroundPoint(int x, int y)
