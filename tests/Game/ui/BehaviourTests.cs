@@ -133,69 +133,52 @@ public class BehaviourTests
 
 public class FlowLightTests
 {
+    // A scene of pictures lit by the flowing light, one for each name.
+    private static Thornswipe.Playtest.Driver Lit(params string[] names) => new(new Thornswipe.Playtest.DriverSetup
+    {
+        Content = GameWorld.Content,
+        Begin = world =>
+        {
+            world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
+            world.AddScene("Light", scene =>
+            {
+                foreach (string name in names)
+                {
+                    var node = scene.Add(new Node(name) { Size = new Vector2(400, 200) });
+                    node.Add(new Image("Ui/Button/Green"));
+                    node.Add(new SetFlowTexMaterial());
+                }
+            });
+            world.LoadScene("Light");
+        },
+    });
+
     [Fact]
     public void The_flowing_light_draws_through_its_shader()
     {
-        var driver = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup
-        {
-            Content = GameWorld.Content,
-            Begin = world =>
-            {
-                world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
-                world.AddScene("Light", scene =>
-                {
-                    var node = scene.Add(new Node("Lit") { Size = new Vector2(400, 200) });
-                    node.Add(new Image("Ui/Button/Green"));
-                    node.Add(new SetFlowTexMaterial());
-                });
-                world.LoadScene("Light");
-            },
-        });
-        using (driver)
-        {
-            driver.Wait(0.5);
-            using var first = driver.Picture();
-            driver.Wait(0.5);
-            using var later = driver.Picture();
-            // The light moves over the picture, so two moments of it differ.
-            Assert.NotEqual(first.Pixels, later.Pixels);
-        }
+        using var driver = Lit("Lit");
+        driver.Wait(0.5);
+        using var first = driver.Picture();
+        driver.Wait(0.5);
+        using var later = driver.Picture();
+        // The light moves over the picture, so two moments of it differ.
+        Assert.NotEqual(first.Pixels, later.Pixels);
     }
 
     [Fact]
     public void A_lit_picture_that_goes_leaves_the_shader_to_the_others()
     {
-        var driver = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup
+        using var driver = Lit("First", "Second");
+        driver.Wait(0.2);
+        using (driver.Picture()) { }
+        using (driver.World.Enter())
+            driver.World.Scene!.Get("First").Destroy();
+        // Drawing the second after the first has gone once freed the shared shader under it and crashed.
+        for (int frame = 0; frame < 3; frame++)
         {
-            Content = GameWorld.Content,
-            Begin = world =>
-            {
-                world.Shaders.Add(SetFlowTexMaterial.Shader, SetFlowTexMaterial.Source);
-                world.AddScene("Light", scene =>
-                {
-                    foreach (string name in new[] { "First", "Second" })
-                    {
-                        var node = scene.Add(new Node(name) { Size = new Vector2(400, 200) });
-                        node.Add(new Image("Ui/Button/Green"));
-                        node.Add(new SetFlowTexMaterial());
-                    }
-                });
-                world.LoadScene("Light");
-            },
-        });
-        using (driver)
-        {
-            driver.Wait(0.2);
-            using (driver.Picture()) { }
-            using (driver.World.Enter())
-                driver.World.Scene!.Get("First").Destroy();
-            // Drawing the second after the first has gone once freed the shared shader under it and crashed.
-            for (int frame = 0; frame < 3; frame++)
-            {
-                driver.Wait(0.1);
-                using var picture = driver.Picture();
-                Assert.NotEqual(0u, (uint)picture.GetPixel(picture.Width / 2, picture.Height / 2));
-            }
+            driver.Wait(0.1);
+            using var picture = driver.Picture();
+            Assert.NotEqual(0u, (uint)picture.GetPixel(picture.Width / 2, picture.Height / 2));
         }
     }
 }
