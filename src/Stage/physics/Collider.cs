@@ -13,21 +13,7 @@ public sealed class Collider : Component
     protected internal override void OnDisable() => Node.World?.Physics.Remove(this);
 
     /// <summary>The area in the design space, as an upright box (turns widen it).</summary>
-    public Rect Bounds
-    {
-        get
-        {
-            var rect = Area ?? Node.Rect;
-            var matrix = Node.ToWorld;
-            var a = Vector2.Transform(new Vector2(rect.X, rect.Y), matrix);
-            var b = Vector2.Transform(new Vector2(rect.Right, rect.Top), matrix);
-            var c = Vector2.Transform(new Vector2(rect.X, rect.Top), matrix);
-            var d = Vector2.Transform(new Vector2(rect.Right, rect.Y), matrix);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-        }
-    }
+    public Rect Bounds => Node.ToWorldRect(Area ?? Node.Rect);
 
     public bool Contains(Vector2 point)
     {

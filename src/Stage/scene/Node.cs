@@ -418,20 +418,19 @@ public sealed class Node
     /// <summary>The centre of the rectangle in the design area.</summary>
     public Vector2 WorldCentre => Vector2.Transform(Rect.Centre, ToWorld);
 
-    public Rect WorldRect
+    public Rect WorldRect => ToWorldRect(Rect);
+
+    /// <summary>A rectangle of the node's units in the design space, as an upright box (turns widen it).</summary>
+    public Rect ToWorldRect(Rect rect)
     {
-        get
-        {
-            var matrix = ToWorld;
-            var rect = Rect;
-            var a = Vector2.Transform(new Vector2(rect.X, rect.Y), matrix);
-            var b = Vector2.Transform(new Vector2(rect.Right, rect.Top), matrix);
-            var c = Vector2.Transform(new Vector2(rect.X, rect.Top), matrix);
-            var d = Vector2.Transform(new Vector2(rect.Right, rect.Y), matrix);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-        }
+        var matrix = ToWorld;
+        var a = Vector2.Transform(new Vector2(rect.X, rect.Y), matrix);
+        var b = Vector2.Transform(new Vector2(rect.Right, rect.Top), matrix);
+        var c = Vector2.Transform(new Vector2(rect.X, rect.Top), matrix);
+        var d = Vector2.Transform(new Vector2(rect.Right, rect.Y), matrix);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>Whether a point of the design area lies on the node; a node squashed to nothing holds no point.</summary>
