@@ -20,17 +20,8 @@ public static class FixedPoints
     public const int LongestThemeAtLeast = 15;
     public const int MissionValues = 19;
 
-    /// <summary>The daily tasks and the marks at which the main menu shows them as done.</summary>
-    public static readonly IReadOnlyDictionary<int, int> DailyMarks = new Dictionary<int, int>
-    {
-        [1] = 10,
-        [2] = 1,
-        [3] = 5,
-        [4] = 30,
-        [46] = 1,
-        [47] = 10,
-        [48] = 1,
-    };
+    /// <summary>The daily tasks and the marks at which the main menu shows them as done: the menu's own table.</summary>
+    public static IReadOnlyDictionary<int, int> DailyMarks => WindowManager.DailyTaskMarks;
 
     /// <summary>The task icons that are drawn, under "TaskImage/".</summary>
     public static readonly IReadOnlySet<string> TaskIcons = new HashSet<string>
