@@ -38,15 +38,24 @@ public sealed class Audio(World world, IAudioOut? output) : IDisposable
 
     public Channel Channel()
     {
-        var channel = new Channel(world, output);
+        var channel = new Channel(world, output, this);
+        Register(channel);
+        return channel;
+    }
+
+    internal void Register(Channel channel)
+    {
         lock (gate)
         {
-            channels.Add(channel);
+            // Channels of screens that are gone are let go here and at each feed, so that scene after scene keeps
+            // no dead channels.
+            channels.RemoveAll(old => old.Disposed);
+            if (!channels.Contains(channel))
+                channels.Add(channel);
             // Without an output nothing is ever decoded, so there is nothing to feed.
             if (output is not null)
                 feeder ??= new Timer(_ => Feed(), null, FeedPeriod, FeedPeriod);
         }
-        return channel;
     }
 
     private void Feed()
@@ -56,6 +65,7 @@ public sealed class Audio(World world, IAudioOut? output) : IDisposable
             return;
         try
         {
+            channels.RemoveAll(old => old.Disposed);
             foreach (var channel in channels)
                 channel.Pump();
         }
@@ -104,10 +114,13 @@ public sealed class Channel : IDisposable
     private float volume = 1;
     private bool mute;
 
-    internal Channel(World world, IAudioOut? output)
+    private readonly Audio mixer;
+
+    internal Channel(World world, IAudioOut? output, Audio mixer)
     {
         this.world = world;
         this.output = output;
+        this.mixer = mixer;
     }
 
     /// <summary>The resource path playing or last played.</summary>
@@ -145,6 +158,12 @@ public sealed class Channel : IDisposable
 
     public void Play(string path, bool loop)
     {
+        // A channel played again after it was disposed joins the mixer again.
+        if (Disposed)
+        {
+            Disposed = false;
+            mixer.Register(this);
+        }
         lock (gate)
             Start(path, loop);
     }
@@ -283,5 +302,17 @@ public sealed class Channel : IDisposable
         }
     }
 
-    public void Dispose() => Stop();
+    /// <summary>Whether the channel was disposed, so that the mixer can let it go.</summary>
+    internal bool Disposed { get; private set; }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            Halt();
+            Clip = null;
+            buffer = [];
+            Disposed = true;
+        }
+    }
 }
