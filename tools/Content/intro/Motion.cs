@@ -33,18 +33,8 @@ public static class Motion
         return 1 + (over + 1) * MathF.Pow(x - 1, 3) + over * MathF.Pow(x - 1, 2);
     }
 
-    /// <summary>Falls and bounces twice on the floor, each bounce lower.</summary>
-    public static float OutBounce(float x)
-    {
-        const float n = 7.5625f, d = 2.75f;
-        if (x < 1 / d)
-            return n * x * x;
-        if (x < 2 / d)
-            return n * (x -= 1.5f / d) * x + 0.75f;
-        if (x < 2.5 / d)
-            return n * (x -= 2.25f / d) * x + 0.9375f;
-        return n * (x -= 2.625f / d) * x + 0.984375f;
-    }
+    /// <summary>Falls and bounces on the floor, each bounce lower: the game's own bounce.</summary>
+    public static float OutBounce(float x) => Ease.OutBounce.Apply(x);
 
     /// <summary>
     /// The squash of a landing: tall and thin while it flies, flat and wide at the blow, then a wobble that dies away.
