@@ -17,13 +17,18 @@ public sealed class PaymentInterruptionTests
         BuyHero,
         LightningExchange,
         SignIn,
+        TaskClaim,
     }
 
     // The hero the purchase buys: every other hero is owned.
     private const string Bought = "Lily";
 
-    private static (int Gold, int Diamond, int Bronze, int Videos, int Life, bool Owned, int Signed) Read(UserInfo info, int signed) =>
-        (info.Gold, info.Diamond, info.BronzeTreasureChestNum, info.DiamondVideosNumber, info.Life, info.RoleStorageInfo[Bought].IsHave, signed);
+    // The daily task the claim takes: ten games started.
+    private const int Claimed = 1;
+
+    private static (int Gold, int Diamond, int Bronze, int Videos, int Life, bool Owned, int Signed, bool Claimed) Read(UserInfo info, int signed) =>
+        (info.Gold, info.Diamond, info.BronzeTreasureChestNum, info.DiamondVideosNumber, info.Life, info.RoleStorageInfo[Bought].IsHave, signed,
+            info.Task.GetValueOrDefault(Claimed)?.Get ?? false);
 
     public static TheoryData<Flow, int, bool> Moments()
     {
@@ -44,7 +49,7 @@ public sealed class PaymentInterruptionTests
     public void A_payment_stopped_at_any_frame_is_whole_or_not_begun(Flow flow, int frames, bool quit)
     {
         using var folder = new TempFolder();
-        var before = (Gold: 600, Diamond: flow == Flow.BuyHero ? 400 : 40, Bronze: 1, Videos: 0, Life: 0, Owned: flow != Flow.BuyHero, Signed: 0);
+        var before = (Gold: 600, Diamond: flow == Flow.BuyHero ? 400 : 40, Bronze: 1, Videos: 0, Life: 0, Owned: flow != Flow.BuyHero, Signed: 0, Claimed: false);
         using (var game = new Driver(new DriverSetup { Data = folder.Path, Content = Checkout.Content }))
         {
             game.Wait(0.5);
@@ -64,6 +69,8 @@ public sealed class PaymentInterruptionTests
                 // The menu works lightning out from its clock: twenty units and a half short of full.
                 if (flow == Flow.LightningExchange)
                     Controller.Ins.allTime = 20.5f * 300;
+                if (flow == Flow.TaskClaim)
+                    Controller.Ins.DoTheTask(Claimed, 10);
                 LocalStorage.Ins.SaveUserInfo();
                 game.World.Prefs.SetInt(Keys.Shownovicemask, 1);
                 game.World.LoadScene(Scenes.Main);
@@ -108,6 +115,12 @@ public sealed class PaymentInterruptionTests
                     game.Wait(1);
                     In(() => game.World.FindNode(SignInPanel.ObjectName)!.Find<SignInPanel>()!.OnSignClick(false));
                     break;
+                case Flow.TaskClaim:
+                    In(menu.ClickOpenTaskPanel);
+                    game.Wait(1);
+                    In(() => menu.TaskPanel!.Descendants().Select(node => node.Find<DailyTaskItem>())
+                        .First(row => row is { FinishButton.ActiveInTree: true })!.GetReward());
+                    break;
                 default:
                     In(() => menu.ClickOpenStore(StoreGoods.Diamond));
                     game.Wait(1);
@@ -133,7 +146,8 @@ public sealed class PaymentInterruptionTests
             Flow.DiamondVideo => before with { Diamond = before.Diamond + 5, Videos = 1 },
             Flow.BuyHero => before with { Diamond = before.Diamond - Price(Bought), Owned = true },
             Flow.LightningExchange => before with { Diamond = before.Diamond - Store.LightningPrice, Life = before.Life + Store.LightningForDiamonds },
-            _ => before with { Gold = before.Gold + SignInPanel.Gold[0], Signed = 1 },
+            Flow.SignIn => before with { Gold = before.Gold + SignInPanel.Gold[0], Signed = 1 },
+            _ => before with { Gold = before.Gold + Reward(Claimed), Claimed = true },
         };
         // Lightning not yet paid for is worked out again from its clock at the next start, so only a paid one counts.
         Assert.True(after with { Life = before.Life } == before || after == done, $"After {frames} frames the profile holds {after}.");
@@ -141,6 +155,8 @@ public sealed class PaymentInterruptionTests
         if (frames >= 8)
             Assert.Equal(done, after);
     }
+
+    private static int Reward(int task) => Data.Load(Checkout.Content).tasks.First(row => row.id == task).RewardNum;
 
     private static int Price(string hero) => Data.Load(Checkout.Content).personal.First(row => row.EnName == hero).Price;
 }
