@@ -115,6 +115,9 @@ public static class Program
             }
             else
             {
+                // The player's chosen language, else the system's.
+                Set.RestoreLanguage(world, new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+                    .FirstOrDefault(value => !string.IsNullOrEmpty(value)));
                 Scenes.Begin(world);
             }
             window.Run(world, bench);
