@@ -67,6 +67,7 @@ public static class TableCommands
             {
                 var data = Data.Load(folder);
                 var faults = FixedPoints.Faults(data, XDocument.Load(Path.Combine(folder, MissionFile)));
+                faults.AddRange(DataCheck.Faults(data, XDocument.Load(Path.Combine(folder, MissionFile))));
                 if (Workbooks.Import(Path.Combine(folder, Workbooks.Folder)).ToJson() != data.ToJson())
                     faults.Add($"The workbooks in {Workbooks.Folder} and {Data.FileName} differ; run import or export.");
                 // The art, sound and words are checked against the game's code, which lies beside the content.
