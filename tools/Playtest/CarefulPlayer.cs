@@ -170,8 +170,13 @@ public sealed class CarefulPlayer(int seed) : IPlayer
             if (pair == 2 && lost > 0)
                 score -= 120 * lost;
             score += 80 * (board.Merges - before.Merges);
-            var biggest = seeds.Select(s => s.Piece.Value).DefaultIfEmpty(BigInteger.One).Max();
-            score += 30 * Math.Log2(Math.Max(1, (double)biggest));
+            // A big seed is worth keeping only beside another it can merge with: a lone one is eaten, so that the
+            // refresh round brings a new pair, and a bonus for it here would keep the hero circling it for ever.
+            if (seeds.Count == 2)
+            {
+                var biggest = seeds.Max(s => s.Piece.Value);
+                score += 30 * Math.Log2(Math.Max(1, (double)biggest));
+            }
         }
 
         foreach (var plant in board.Plants)
