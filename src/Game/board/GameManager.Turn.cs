@@ -95,6 +95,9 @@ public sealed partial class GameManager
                 yield break;
             }
         }
+        // The last act's knock against a wall lands at the very moment its wait ends, after this routine resumed:
+        // a frame more lets it land before the plants plan again and the level is saved.
+        yield return null;
         ResetAllEnemy();
         HintUpdate();
         RefreshWall2();
@@ -103,6 +106,10 @@ public sealed partial class GameManager
             yield return Wait.For(CarryOutTeleport(0));
         isEnemyMove = false;
         Hooks.TutorialEnemyPhaseEnded();
+        // Saved again now that the markers have counted down (a plant may have hatched, the hero may have been hurt)
+        // and a teleport has landed: the stored level is the board the next swipe starts from. A refresh round that
+        // began makes this save refuse and saves at its own end.
+        Hooks.SaveGame();
     }
 
     /// <summary>The end of a phase with no plant: markers count down, the refresh round when due, then the save.</summary>

@@ -39,7 +39,15 @@ public sealed class RecordingHooks : IBoardHooks
 
     public void GameOver(bool canRevive) => GameOvers.Add(canRevive);
 
-    public void SaveGame() => Saves++;
+    /// <summary>Whether a save the board asks for is written for real, as the level does.</summary>
+    public bool Stores { get; set; }
+
+    public void SaveGame()
+    {
+        Saves++;
+        if (Stores)
+            GameManager.Ins.SaveGame();
+    }
 }
 
 /// <summary>
