@@ -16,6 +16,12 @@ public static class SaveCheck
     /// </summary>
     public const int MostCounted = 100_000;
 
+    /// <summary>
+    /// The most charges a stored skill may hold: far more than boxes and cards give in a whole theme, and few enough
+    /// that charges gained on top of them cannot overflow.
+    /// </summary>
+    public const int MostCharges = 999;
+
     /// <summary>What is wrong with a running-level save, or null when it can be rebuilt.</summary>
     public static string? Fault(SaveObject? save, Data data, int missionCount)
     {
@@ -79,9 +85,9 @@ public static class SaveCheck
     {
         if (skills is null)
             return "its skills are missing";
-        return skills.Any(s => s?.Skill is null || !Enum.IsDefined(s.Skill.id) || s.Skill.id == SkillType.None || s.SkillNumber < 0)
-            ? "it names a skill that does not exist"
-            : null;
+        if (skills.Any(s => s?.Skill is null || !Enum.IsDefined(s.Skill.id) || s.Skill.id == SkillType.None))
+            return "it names a skill that does not exist";
+        return skills.Any(s => s.SkillNumber is < 0 or > MostCharges) ? "a skill's charges are out of range" : null;
     }
 
     // Seeds' values may be as large as merges make them; a count of merges or of plants is replayed one by one.

@@ -61,6 +61,7 @@ public class SaveResumeTests
     [InlineData("{\"CurLevel\":1,\"personal\":{\"id\":1},\"CurTheme\":{\"id\":1},\"SaveEnemy\":[{\"type\":40}]}", "plant that does not exist")]
     [InlineData("{\"CurLevel\":1,\"personal\":{\"id\":1},\"CurTheme\":{\"id\":1},\"SaveRolWall\":[\"9_9\"]}", "wall that does not exist")]
     [InlineData("{\"CurLevel\":9999,\"personal\":{\"id\":1},\"CurTheme\":{\"id\":1}}", "has no missions")]
+    [InlineData("{\"CurLevel\":1,\"personal\":{\"id\":1},\"CurTheme\":{\"id\":1},\"SaveSkills\":[{\"Skill\":{\"id\":21},\"SkillNumber\":2147483647}]}", "charges are out of range")]
     public void A_damaged_save_is_kept_aside_and_the_level_starts_fresh(string text, string fault)
     {
         using var board = new BoardWorld();
@@ -71,6 +72,23 @@ public class SaveResumeTests
         Assert.Contains(fault, board.GM.RecordFault);
         Assert.False(board.World.Prefs.HasKey(Keys.SaveInfo));
         Assert.Equal(text, board.World.Prefs.GetString(Keys.SaveInfo + SaveCheck.DamagedSuffix));
+    }
+
+    [Fact]
+    public void Carried_skills_with_charges_out_of_range_are_kept_aside_and_grant_nothing()
+    {
+        using var board = new BoardWorld();
+        const string text = "{\"SaveSkills\":[{\"Skill\":{\"id\":10},\"SkillNumber\":1},{\"Skill\":{\"id\":21},\"SkillNumber\":2147483647}]}";
+        board.World.Prefs.SetString("1_1_skills", text);
+        var granted = new List<SkillType>();
+        board.GM.AddSkill = (row, _) => granted.Add(row.id);
+
+        board.Game.In(board.GM.LoadCurLevelPersonalSkillInfo);
+
+        Assert.Empty(granted);
+        Assert.Contains("charges are out of range", board.GM.RecordFault);
+        Assert.False(board.World.Prefs.HasKey("1_1_skills"));
+        Assert.Equal(text, board.World.Prefs.GetString("1_1_skills" + SaveCheck.DamagedSuffix));
     }
 
     [Fact]
