@@ -4,7 +4,7 @@
 #   ./render.sh            everything
 #   ./render.sh NAME ...   only the paths that contain one of the names (e.g. Theme/3 Button)
 #
-# Needs these Debian packages (it installs nothing):
+# Needs these Debian packages (it installs nothing), and the .NET SDK for the game's own decoder:
 #   abcmidi fluidsynth fluid-soundfont-gm sox vorbis-tools python3
 #
 # Music: every scores/Music/**/*.abc that has a "% loop-seconds:" line is a looping piece. Its body
@@ -22,7 +22,7 @@ MUSIC_CEIL=-2        # dBFS, the limiter's ceiling
 MUSIC_Q=1            # oggenc quality for music
 FX_Q=3               # oggenc quality for effects
 
-for tool in abc2midi fluidsynth sox oggenc python3; do
+for tool in abc2midi fluidsynth sox oggenc python3 dotnet; do
   command -v $tool >/dev/null || { echo "render.sh needs $tool" >&2; exit 1; }
 done
 [ -f "$SF" ] || { echo "render.sh needs the sound font $SF (fluid-soundfont-gm)" >&2; exit 1; }
@@ -33,6 +33,9 @@ export SOX_OPTS="${SOX_OPTS:-} -R"
 serial() { printf '%s' "$1" | cksum | cut -d' ' -f1; }
 
 W=$(mktemp -d); trap 'rm -rf "$W"' EXIT
+# The game's own decoder, to hear each piece as the game will (tools/audio/Listen)
+dotnet build ../../tools/audio/Listen -c Release -v quiet -nologo >$W/listen.log 2>&1 || { cat $W/listen.log >&2; exit 1; }
+listen() { dotnet ../../tools/audio/Listen/bin/Release/net10.0/listen.dll "$@"; }
 T=$W/t; A=$W/abc; mkdir -p $T $A
 source scores/effects.sh
 source scores/weather.sh
@@ -93,13 +96,30 @@ render_piece() { # SCORE (scores/Music/...abc)
   g=$(awk -v a=$MUSIC_LOUD -v b=$rms 'BEGIN{print a - b}')
   mkdir -p "$(dirname "$path")"
   sox $W/loop.wav -b 16 $W/final.wav gain $g
-  oggenc -Q -q $MUSIC_Q -s "$(serial "$path")" -o "$path.ogg.tmp" $W/final.wav
+  # The game's decoder reads a few hundred samples past the end of some streams, depending on how the encoder cut
+  # their first blocks (an attack right at the start), and a loop that runs on past its end stutters at every pass.
+  # Such a piece begins a little earlier in its loop, on its own tail, until it decodes to exactly its length.
+  local lead frames
+  for lead in 0 1024 2048 3072 4096; do
+    if [ $lead -eq 0 ]; then
+      cp $W/final.wav $W/lead.wav
+    else
+      sox $W/final.wav $W/tail.wav trim $((n - lead))s
+      sox $W/final.wav $W/head.wav trim 0 $((n - lead))s
+      sox $W/tail.wav $W/head.wav $W/lead.wav
+    fi
+    oggenc -Q -q $MUSIC_Q -s "$(serial "$path")" -o "$path.ogg.tmp" $W/lead.wav
+    frames=$(listen frames "$path.ogg.tmp")
+    [ "$frames" = "$n $n" ] && break
+  done
+  [ "$frames" = "$n $n" ] || { echo "$path: the game's decoder gives $frames frames (decoded, declared), not $n" >&2; exit 1; }
   mv "$path.ogg.tmp" "$path.ogg"
   sox "$path.ogg" -t f32 $W/seam.f32
-  sox $W/three.wav -t f32 $W/ref.f32 gain $g
+  # the loop begins lead samples before the middle pass: so does the continuous render it is compared with
+  sox $W/three.wav -t f32 $W/ref.f32 gain $g pad ${lead}s
   local seam; seam=$(python3 measure.py seam $W/seam.f32 $W/ref.f32 2 $n) || {
     echo "$path: the loop point jumps ($seam)" >&2; exit 1; }
-  report "$path" "loudness $(loud_of "$path.ogg") dB $(cat $W/period.txt) $seam"
+  report "$path" "loudness $(loud_of "$path.ogg") dB $(cat $W/period.txt) $seam lead $lead"
 }
 
 # ---------------------------------------------------------------- effects

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using NVorbis;
 using SkiaSharp;
 
 namespace Thornswipe.Content;
@@ -13,12 +11,6 @@ namespace Thornswipe.Content;
 /// </summary>
 public sealed partial class ContentCheck(string content, string code)
 {
-    /// <summary>Peak at or above which a sound is taken to clip.</summary>
-    public const float ClipPeak = 0.999f;
-
-    /// <summary>A sound whose loudest tenth of a second stays below this level is taken to be silent.</summary>
-    public const float SilentRms = 0.001f;
-
     private static readonly string[] Faces = ["Normal", "Happy", "Pain"];
     private static readonly string[] Times = ["Day", "Dusk", "Night"];
 
@@ -203,43 +195,7 @@ public sealed partial class ContentCheck(string content, string code)
         }
         foreach (string path in files.Where(path => !used.Contains(path)).Order(StringComparer.Ordinal))
             Unused.Add($"The sound {path} is used by nothing.");
-        Parallel.ForEach(files.Order(StringComparer.Ordinal).ToList(), path => Listen(path, Path.Combine(audio, path + ".ogg")));
-    }
-
-    private void Listen(string path, string file)
-    {
-        string? fault = null;
-        try
-        {
-            using var reader = new VorbisReader(file);
-            var buffer = new float[reader.SampleRate / 10 * reader.Channels];
-            float peak = 0, loudest = 0;
-            int read;
-            while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
-            {
-                double sum = 0;
-                for (int i = 0; i < read; i++)
-                {
-                    float sample = Math.Abs(buffer[i]);
-                    peak = Math.Max(peak, sample);
-                    sum += sample * sample;
-                }
-                loudest = Math.Max(loudest, (float)Math.Sqrt(sum / read));
-            }
-            if (peak >= ClipPeak)
-                fault = $"The sound {path} clips (peak {peak.ToString("0.000", CultureInfo.InvariantCulture)}).";
-            else if (loudest < SilentRms)
-                fault = $"The sound {path} is silent.";
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException)
-        {
-            fault = $"The sound {path} cannot be read: {e.Message}";
-        }
-        if (fault is not null)
-        {
-            lock (Faults)
-                Faults.Add(fault);
-        }
+        Faults.AddRange(new SoundCheck(audio, files).Run(data));
     }
 
     // ---- phrases ----
