@@ -5,9 +5,11 @@ using System.Globalization;
 namespace Thornswipe.Playtest;
 
 /// <summary>
-/// <c>playtest bench [--game FILE]</c>: measures the real window on a virtual display of 540 x 960, with no vertical sync,
-/// and prints <c>name value</c> lines. Each scenario is a run of the game started with <c>--bench</c>, and times are
-/// compared with an empty window measured in the same run. A benchmark, not a test: it fails only when it cannot measure.
+/// <c>playtest bench [--game FILE] [--headless]</c>: measures the real window on a virtual display of 540 x 960, with no
+/// vertical sync, and prints <c>name value</c> lines. Each scenario is a run of the game started with <c>--bench</c>, and
+/// times are compared with an empty window measured in the same run. First of all it measures how fast the game plays
+/// with no window at all, as the playtest tools and the tests play it. A benchmark, not a test: it fails only when it
+/// cannot measure.
 /// </summary>
 public static class BenchCommand
 {
@@ -19,13 +21,23 @@ public static class BenchCommand
     {
         var game = new Option<string?>("--game") { Description = "The game's program; by default the checkout's Release build, built when missing." };
         var keep = new Option<bool>("--keep") { Description = "Keeps the runs' data folders and figures, and says where." };
-        var command = new Command("bench", "Measures frame times, start time, quiet-frame garbage and memory of the real window.") { game, keep };
-        command.SetAction(line => Run(line.GetValue(game), line.GetValue(keep), line.InvocationConfiguration.Output, line.InvocationConfiguration.Error));
+        var headless = new Option<bool>("--headless") { Description = "Measures only the game played without a window, which needs no display." };
+        var command = new Command("bench", "Measures the speed of play without a window, and frame times, start time, quiet-frame garbage and memory of the real window.")
+        {
+            game, keep, headless,
+        };
+        command.SetAction(line => Run(line.GetValue(game), line.GetValue(keep), line.GetValue(headless), line.InvocationConfiguration.Output, line.InvocationConfiguration.Error));
         return command;
     }
 
-    private static int Run(string? game, bool keep, TextWriter output, TextWriter error)
+    private static int Run(string? game, bool keep, bool headlessOnly, TextWriter output, TextWriter error)
     {
+        var headless = HeadlessBench.Measure(error);
+        if (headless is null)
+            return 1;
+        HeadlessBench.Report(headless, output);
+        if (headlessOnly)
+            return 0;
         string? program = game ?? Built(error);
         if (program is null || !File.Exists(program))
         {
