@@ -307,14 +307,16 @@ def snow(d):
     s = ''
     for a in range(0, 180, 60):
         s += g(L('M0-16V16M-6-12L0-6L6-12M-6 12L0 6L6 12', '#fff', 3.5), f'rotate({a})')
-    return s
+    # A little see-through, so that a flake crossing a piece never hides its number or its pips.
+    return g(s, extra='opacity=".72"')
 
 
 def fog(d):
-    k = d.linear([(0, '#ffffff', 0), (.5, '#ffffff', .7), (1, '#ffffff', 0)], 0, 0, 1, 0)
+    # Thin enough that the board reads through two banks laid over each other, at night too.
+    k = d.linear([(0, '#ffffff', 0), (.5, '#ffffff', .42), (1, '#ffffff', 0)], 0, 0, 1, 0)
     dd = ('M-300 40Q-290-10-220-10Q-200-60-130-50Q-90-90-20-60Q40-90 90-50Q160-70 190-20Q270-30 300 40Q150 60 0 50'
           'Q-150 60-300 40Z')
-    return F(dd, f'url(#{k})') + F('M-240 50Q-120 20 0 40Q120 20 240 50Q0 70-240 50Z', '#ffffff', 'opacity=".35"')
+    return F(dd, f'url(#{k})') + F('M-240 50Q-120 20 0 40Q120 20 240 50Q0 70-240 50Z', '#ffffff', 'opacity=".2"')
 
 
 def flowlight(d):

@@ -75,6 +75,37 @@ d.write('ui/ribbon-blue.svg', ribbon(d, '#3d8bfd', '#2450b0'))
 cat.add('Ui/Panel/Ribbon/Blue', (600, 96), 'ribbon-blue.svg', 'the title ribbon in blue, for skill and hero panels',
         slice_=(110, 40, 110, 40))
 
+# the banner a level opens with: a wide orange ribbon for the level, a blue tag under it for the place, vines at the ends
+def banner(d):
+    s = F('M90 206Q540 232 990 206L990 226Q540 252 90 226Z', INK, 'opacity=".25"')
+    # the tails behind the band, folded under it
+    for sx in (1, -1):
+        t = (lambda x: x) if sx == 1 else (lambda x: 1080 - x)
+        s += P(f'M{t(130)} 60H{t(20)}L{t(70)} 118L{t(20)} 176H{t(150)}Z', '#d97814', 6)
+        s += P(f'M{t(130)} 156L{t(150)} 176V156Z', INK, 4, 'opacity=".6"')
+    band = 'M110 44Q540 18 970 44V156Q540 130 110 156Z'
+    s += d.body(band, 'orange', 6, off=(-8, -10), hl='M140 62Q540 38 940 62', hlw=10)
+    s += L('M150 142Q540 118 930 142', '#d97814', 5, 'opacity=".8"')
+    # the place's tag, hung under the band
+    s += L('M330 150V184M750 150V184', INK, 6)
+    s += d.body(rrect(230, 178, 620, 86, 30), 'blue', 6, off=(-6, -8), hl='M262 196H480', hlw=7)
+    # vines curling over both ends, with leaves
+    for sx in (1, -1):
+        t = (lambda x: x) if sx == 1 else (lambda x: 1080 - x)
+        s += L(f'M{t(96)} 190C{t(60)} 120 {t(120)} 40 {t(200)} 30', INK, 20) + L(f'M{t(96)} 190C{t(60)} 120 {t(120)} 40 {t(200)} 30', '#3f9e4d', 10)
+        for x, y, rot, k in ((78, 130, -120 if sx == 1 else -60, .7), (150, 40, -30 if sx == 1 else -150, .62), (102, 186, 150 if sx == 1 else 30, .55)):
+            s += leaf(rot, t(x), y, k)
+    for x, y, r in ((250, 20, 10), (830, 14, 8), (540, 274, 0)):
+        if r:
+            s += P(star_d(x, y, r * 1.6, r * .7), '#fff3b8', 3)
+    return s
+
+
+d = Doc((0, 0, 1080, 300))
+d.write('ui/banner.svg', banner(d))
+cat.add('Ui/Banner', (1080, 300), 'banner.svg', 'the banner a level opens with: the level\'s number goes on the orange band '
+        '(its middle 100 from the top), the place\'s name on the blue tag under it (its middle 220 from the top)')
+
 # inner well of a panel (lists, descriptions)
 d = Doc((0, 0, 200, 200))
 d.write('ui/well.svg', P(rrect(3, 3, 194, 194, 28), '#f3e2c2', 0) + L('M28 6H172', '#d9b98a', 6))

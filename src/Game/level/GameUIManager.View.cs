@@ -29,7 +29,7 @@ public sealed partial class GameUIManager
         missions.Position = new Vector2(0, 560);
 
         var banner = canvas.Add(new Node("ShowLevelPanel") { Size = new Vector2(World.Width, 300), Position = new Vector2(0, 260), Active = false });
-        banner.Add(new Box(Palette.Ink.WithAlpha(170)));
+        banner.Add(new Image("Ui/Banner") { RaycastTarget = false });
         banner.Add(Ui.Title("ThemeLevel", "", new Vector2(900, 120), 96)).Position = new Vector2(0, 50);
         banner.Add(Ui.Title("ThemeName", "", new Vector2(900, 80), 56)).Position = new Vector2(0, -70);
         banner.Add(new TouchIgnore());

@@ -11,6 +11,9 @@ public static class Ui
     public const float TitleSize = 64;
     public const float BodySize = 40;
 
+    /// <summary>The width of a title's ink outline, as a share of its letters' size.</summary>
+    public const float OutlineShare = 0.2f;
+
     /// <summary>White text with an ink outline: titles and numbers.</summary>
     public static Node Title(string name, Words text, Vector2 size, float fontSize = TitleSize) =>
         Text(name, text, size, fontSize, Palette.White, outlined: true);
@@ -26,7 +29,8 @@ public static class Ui
     public static Node Text(string name, Words text, Vector2 size, float fontSize, SKColor colour, bool outlined)
     {
         var node = new Node(name) { Size = size };
-        node.Add(new Label { Words = text, Size = fontSize, Color = colour, Outline = outlined ? Palette.Ink : null });
+        // The outline grows with the letters, so that white titles stand out on cream as well as on slabs.
+        node.Add(new Label { Words = text, Size = fontSize, Color = colour, Outline = outlined ? Palette.Ink : null, OutlineWidth = Math.Max(6, fontSize * OutlineShare) });
         return node;
     }
 

@@ -99,18 +99,104 @@ def cloud_bank():
 
 
 def store_house():
-    """The shop that comes down over the street when the store opens: a shopfront with an awning and a lit window."""
+    """The shop that comes down over the street when the store opens: a brick shopfront under a striped awning, its
+    display window lit from inside and stocked with what the store sells, a glazed door and a lamp beside it."""
     L = Lights(21, 0.9, 1.0)
-    out = [box(60, 120, 960, 780, "#ffcf8a", rx=10), rect(40, 100, 1000, 40, "#c8553d", rx=10), rect(140, 30, 800, 90, "#fff7e6", rx=24, **ink(6)),
-           rect(170, 54, 740, 42, "#ffb02e", rx=18)]
+    wall, trim, wood = "#e98a5a", "#fff1d6", "#8a5232"
+    out = [rect(60, 120, 960, 780, wall), rect(960, 120, 60, 780, dark(wall, 0.2)), rect(64, 124, 320, 8, light(wall, 0.3), rx=4)]
+    # bricks, a few darker, so the wall is a wall and not a plane
+    r = random.Random(31)
+    for row in range(14):
+        y = 150 + row * 52
+        if 340 < y < 460:
+            continue
+        for k in range(-1, 10):
+            x = 70 + k * 112 + (56 if row % 2 else 0) + r.uniform(-6, 6)
+            if r.random() < 0.45 and 66 < x < 940:
+                out.append(rect(x, y, 90, 30, dark(wall, r.choice((0.06, 0.1, 0.14))), rx=6))
+    # cornice and the sign board with a gem and two coins on it
+    out += [rect(40, 96, 1000, 44, dark(wall, 0.35), rx=10), rect(40, 96, 1000, 12, light(wall, 0.2), rx=6),
+            rect(140, 18, 800, 100, "#fff7e6", rx=26, **ink(6)), rect(146, 92, 788, 20, "#d9b98a", rx=10),
+            rect(172, 40, 736, 52, "#ffb02e", rx=20), rect(172, 78, 736, 14, "#d97814", rx=7), rect(190, 46, 260, 10, "#ffe0a3", rx=5)]
+    gem = "M-30-18H30L46 0L0 44L-46 0Z"
+    for x in (230, 850):
+        out += [path(gem, "#3fd0ff", transform="translate(%d 52) scale(.62)" % x, **ink(8)),
+                path("M-44 0H44L0 42Z", "#1e9be6", transform="translate(%d 52) scale(.62)" % x),
+                path("M-14 0L0-18L14 0L0 42Z", "#b5f1ff", transform="translate(%d 52) scale(.62)" % x)]
+    for x in (330, 750):
+        out += [circle(x, 64, 24, "#ffc93c", **ink(5)), circle(x, 64, 14, "none", stroke="#f29a1f", stroke_width=5),
+                path("M%d 56V72" % x, stroke="#f29a1f", stroke_width=6, stroke_linecap="round")]
+    for x in (420, 540, 660):
+        out.append(path("M%d 66l14-22 14 22-14 22z" % (x - 14), "#fff7e6", opacity=".8"))
+    # upper windows: frames, sills and curtains; every one is lit at night
     for k in range(4):
-        out.append(L.window(120 + k * 230, 180, 150, 120, "#9fd3ff"))
+        x = 120 + k * 230
+        out += [rect(x - 12, 168, 174, 144, trim, rx=10), rect(x - 18, 306, 186, 18, dark(trim, 0.25), rx=6)]
+        out.append(L.window(x, 180, 150, 120, "#9fd3ff"))
+        out += [path("M%d 180h44q-10 60 0 120h-44z" % x, "#ff8fa0", data_lit="1", data_group="night"),
+                path("M%d 180h-44q10 60 0 120h44z" % (x + 150), "#ff8fa0", data_lit="1", data_group="night"),
+                rect(x + 72, 180, 6, 120, trim), rect(x, 236, 150, 6, trim)]
+    # the awning: stripes with a scalloped hem, each stripe shaded on its right
+    out.append(rect(40, 340, 1000, 24, dark(wall, 0.45), rx=10))
     for i in range(12):
-        out.append(path("M%d 360h80v60a40 40 0 0 1 -80 0z" % (60 + i * 80), "#ff5a5f" if i % 2 else "#fff7e6"))
-    out += [rect(100, 480, 560, 360, "#9fd3ff", rx=16), rect(100, 480, 560, 360, LIT, rx=16, data_group="night", data_lit="1"),
-            rect(700, 480, 220, 420, "#7a4b2a", rx=14), circle(890, 700, 10, "#ffd23f"), rect(60, 860, 960, 40, "#c8553d"),
-            path("M950 900L940 820H1010L1000 900Z", "#e07a45"), circle(975, 790, 34, "#4fae4a"), circle(955, 770, 20, "#6fcf5f"),
-            path("M140 75l20 -20 20 20 -20 24z", "#3d8bfd", **ink(4)), path("M900 75l20 -20 20 20 -20 24z", "#3d8bfd", **ink(4))]
+        x = 60 + i * 80
+        top, side = ("#ff5a5f", "#c22f4b") if i % 2 else ("#fff7e6", "#e3c9a0")
+        out += [path("M%d 360h80l6 70a43 43 0 0 1 -86 0z" % (x - 3), side),
+                path("M%d 360h58l-2 70a37 37 0 0 1 -60 0z" % (x - 3), top)]
+    out.append(path("M48 372H1032", stroke=light(wall, 0.4), stroke_width=6, stroke_linecap="round", opacity=".6"))
+    # the display window: a wooden frame round a lit room with two shelves of goods
+    out += [rect(84, 470, 592, 392, wood, rx=20), rect(620, 470, 56, 392, dark(wood, 0.2), rx=18), rect(92, 476, 220, 8, light(wood, 0.3), rx=4)]
+    room = [rect(104, 490, 552, 352, "#ffe3a0", rx=12), rect(104, 490, 552, 120, "#ffd27a", rx=12),
+            rect(104, 628, 552, 18, "#c98a4a"), rect(104, 646, 552, 8, "#a86a34"),
+            rect(104, 768, 552, 18, "#c98a4a"), rect(104, 786, 552, 8, "#a86a34")]
+    # top shelf: a heap of gems, a coin tower and a bottled bolt
+    for gx, gy, s in ((170, 604, .7), (214, 604, .7), (192, 574, .7)):
+        room += [path(gem, "#3fd0ff", transform="translate(%d %d) scale(%s)" % (gx, gy, s), **ink(6)),
+                 path("M-44 0H44L0 42Z", "#1e9be6", transform="translate(%d %d) scale(%s)" % (gx, gy, s))]
+    for n in range(5):
+        room.append(ellipse(330, 618 - n * 16, 40, 12, "#ffc93c", stroke=INK, stroke_width=4))
+    room.append(ellipse(330, 554, 40, 12, "#fff3b8", stroke=INK, stroke_width=4))
+    room += [rect(430, 540, 70, 88, "#b4d3ff", rx=18, **ink(5)), rect(446, 522, 38, 22, "#8a5232", rx=6, **ink(4)),
+             path("M472 552L448 590H466L458 616L486 576H468Z", "#ffd23f", stroke=INK, stroke_width=3, stroke_linejoin="round"),
+             rect(540, 552, 90, 76, "#c4793b", rx=10, **ink(5)), path("M536 572H634", stroke=INK, stroke_width=5),
+             rect(552, 552, 14, 76, "#ffd23f"), rect(604, 552, 14, 76, "#ffd23f"),
+             path("M585 580l6 12 13 2-9 9 2 13-12-6-12 6 2-13-9-9 13-2z", "#7df0ff", stroke=INK, stroke_width=3)]
+    # lower shelf: a red chest, a potion and a pot with a sprout (a seed, tamed)
+    room += [rect(140, 694, 120, 74, "#ff5a5f", rx=12, **ink(5)), path("M140 720H260", stroke=INK, stroke_width=5),
+             rect(160, 694, 16, 74, "#ffd23f"), rect(224, 694, 16, 74, "#ffd23f"),
+             circle(330, 736, 32, "#ff8fc8", **ink(5)), rect(318, 690, 24, 22, "#fff7e6", rx=5, **ink(4)),
+             path("M312 740q18-10 36 0", stroke="#fff", stroke_width=6, stroke_linecap="round", opacity=".7"),
+             path("M424 768l-10-52h92l-10 52z", "#e07a45", **ink(5)),
+             path("M460 716c-4-30 6-44 24-52", stroke="#2f9440", stroke_width=8, stroke_linecap="round"),
+             path("M484 664c18-6 34 2 40 16c-16 8-32 4-40-16z", "#4fc24a", stroke=INK, stroke_width=4),
+             ellipse(590, 746, 46, 24, "#ffc93c", **ink(5)), path("M560 740q30-14 60 0", stroke="#fff3b8", stroke_width=6, stroke_linecap="round")]
+    # glass: two soft streaks of reflection
+    room += [path("M150 842L330 490H380L200 842Z", "#ffffff", opacity=".16"), path("M420 842L560 490H586L446 842Z", "#ffffff", opacity=".14")]
+    out.append(g(room, data_lit="1", data_group="night"))
+    out += [rect(374, 490, 12, 352, wood), rect(104, 660, 552, 0.1, wood),
+            rect(70, 850, 620, 26, dark(wood, 0.1), rx=8), rect(70, 850, 620, 8, light(wood, 0.25), rx=4)]
+    # flower box under the window
+    out += [rect(110, 820, 200, 34, "#6f9a3a", rx=10)]
+    for x in (130, 170, 210, 250, 290):
+        out += [circle(x, 818, 16, "#4fae4a"), circle(x + 6, 806, 8, "#ff8fc8" if x % 80 == 10 else "#fff1c2")]
+    # the door, glazed, with a round lit pane and a hanging sign
+    out += [rect(712, 480, 228, 420, dark(wood, 0.25), rx=16), rect(724, 492, 204, 408, wood, rx=12),
+            rect(892, 492, 36, 408, dark(wood, 0.18), rx=10)]
+    out.append(g([path("M754 640V580a72 72 0 0 1 144 0V640Z", LIT), path("M826 508V640M754 590H898", stroke="#ffb84a", stroke_width=6)],
+                 data_lit="1", data_group="night"))
+    out += [rect(754, 680, 144, 90, dark(wood, 0.12), rx=8), rect(754, 790, 144, 90, dark(wood, 0.12), rx=8),
+            circle(898, 724, 11, "#ffd23f"), circle(895, 721, 4, "#fff3b8"),
+            path("M796 656L826 628L856 656", stroke="#c9c2d6", stroke_width=4),
+            rect(780, 652, 92, 48, "#3ddc5f", rx=10), rect(780, 688, 92, 12, "#1f9a48", rx=6),
+            path("M826 664l5 10 11 2-8 8 2 11-10-5-10 5 2-11-8-8 11-2z", "#fff7e6")]
+    # lamp on the wall by the door, and its pool of light
+    out += [path("M968 520v-30h28", stroke="#474260", stroke_width=8, stroke_linecap="round"),
+            path("M980 520h34l-6 40h-22z", "#474260"),
+            g([circle(997, 548, 60, LIT_WARM, opacity=".22"), circle(997, 548, 14, "#fff1c2")], data_lit="1", data_group="night")]
+    # step, base and a potted shrub
+    out += [rect(60, 872, 960, 28, dark(wall, 0.4)), rect(700, 884, 252, 16, "#b5bccb"),
+            path("M950 900L940 820H1010L1000 900Z", "#e07a45"), rect(936, 816, 78, 14, dark("#e07a45", 0.2), rx=5),
+            circle(975, 790, 34, "#4fae4a"), circle(955, 770, 20, "#6fcf5f"), circle(992, 768, 16, dark("#4fae4a", 0.15))]
     return svg(1080, 900, out)
 
 

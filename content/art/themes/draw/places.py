@@ -321,7 +321,7 @@ def tile(kind, base, seed):
             out.append(ellipse(r.uniform(20, 165), r.uniform(20, 165), r.uniform(3, 6), r.uniform(2, 4), dark(base, 0.1)))
         out.append(path("M20 120q40 -14 80 0t70 0", stroke=light(base, 0.18), stroke_width=5, stroke_linecap="round"))
     elif kind == "snow":
-        out.append(path("M24 60q30 -12 60 0M90 140q30 -12 60 0", stroke="#dbe6f8", stroke_width=6, stroke_linecap="round"))
+        out.append(path("M24 60q30 -12 60 0M90 140q30 -12 60 0", stroke=light(base, 0.45), stroke_width=6, stroke_linecap="round"))
         for _ in range(4):
             out.append(circle(r.uniform(20, 165), r.uniform(20, 165), r.uniform(2, 4), "#ffffff"))
     elif kind == "cobbles":

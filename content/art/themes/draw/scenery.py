@@ -17,7 +17,7 @@ PLACES = [
     P(4, name="dune", sky=("#3da0ff", "#ffe9b8"), far="dunes", farcol="#f5d59a", mid=mid_trees("dune"), side="right",
       edge=("dunes", "#f2c27a"), ground=("#efbf78", "#c98a4a"), tile=("sand", "#f5d08f")),
     P(5, name="snow", sky=("#6ab8ff", "#e6f4ff"), far="peaks", farcol="#b9cdea", mid=mid_trees("pines"), side="left",
-      edge=("snow",), ground=("#eef4ff", "#b8cbe8"), tile=("snow", "#eaf2ff")),
+      edge=("snow",), ground=("#eef4ff", "#b8cbe8"), tile=("snow", "#d3e3fa")),
     P(6, name="downtown", sky=("#4aa8ff", "#e8f0ff"), far="town", farcol="#c8a8a0", roofs=("flat", "flat", "gable"), mid=mid_town("downtown"),
       side="right", edge=("fence", "#b9654a"), ground=("#a89888", "#6f6058"), tile=("cobbles", "#c9b8a6")),
     P(7, name="bamboo", sky=("#7cc8e8", "#eef8e6"), far="pagodas", farcol="#a8d0a0", mid=mid_trees("bamboo"), side="right",
@@ -37,7 +37,7 @@ PLACES = [
     P(14, name="launch", sky=("#5ab0ff", "#eaf5ff"), far="peaks", farcol="#c0cfe6", mid=mid_trees("launch"), side="right",
       edge=("snow",), ground=("#dfe4ee", "#a8b2c4"), tile=("concrete", "#c9ced8")),
     P(15, name="moon", sky=("#0e0f2e", "#34306a"), far="craters", farcol="#8e8aa8", mid=mid_trees("moon"), side="right",
-      edge=("rocks", "#a8a8bc"), ground=("#c4c4d4", "#8a8aa0"), tile=("regolith", "#d2d2de"), space=True),
+      edge=("rocks", "#a8a8bc"), ground=("#c4c4d4", "#8a8aa0"), tile=("regolith", "#c2c0d6"), space=True),
     P(16, name="citadel", sky=("#6fcab8", "#eafff2"), far="glass", farcol="#9fd8c8", mid=mid_trees("citadel"), side="right",
       edge=("bushes", "#2f7a40"), ground=("#3f8a50", "#245a38"), tile=("glass", "#a8dcc8")),
 ]
@@ -48,15 +48,22 @@ def sky(p, r):
     top, bottom = p.sky
     out = []
     if getattr(p, "space", False):
-        day = [lingrad("skyday", [(0, top), (1, bottom)]), rect(0, 0, 1080, 1920, "url(#skyday)"), stars(r, 90, 0, 0, 1080, 640),
-               circle(250, 220, 90, "#3d8bfd"), path("M190 180q40 -30 70 0t60 20q-20 40 -60 30q-50 10 -70 -50z", "#3ddc5f"),
-               path("M230 290q30 -20 60 -10", stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".7"),
-               circle(250, 220, 90, "none", stroke="#9fd3ff", stroke_width=8, opacity=".5")]
+        def earth(night_side=None):
+            # The home planet with its seas and lands; after day the side away from the sun turns dark.
+            out = [circle(250, 220, 90, "#3d8bfd"), path("M190 180q40 -30 70 0t60 20q-20 40 -60 30q-50 10 -70 -50z", "#3ddc5f"),
+                   path("M276 268q20 -16 40 -4q-6 20 -26 22z", "#3ddc5f"),
+                   path("M230 290q30 -20 60 -10", stroke="#ffffff", stroke_width=14, stroke_linecap="round", opacity=".7")]
+            if night_side:
+                out.append(path(night_side, "#0e1640", opacity=".72"))
+            out.append(circle(250, 220, 90, "none", stroke="#9fd3ff", stroke_width=8, opacity=".5"))
+            return "".join(out)
+
+        day = [lingrad("skyday", [(0, top), (1, bottom)]), rect(0, 0, 1080, 1920, "url(#skyday)"), stars(r, 90, 0, 0, 1080, 640), earth()]
         sx = 170 if p.side == "right" else 910
         dusk = [lingrad("skydusk", [(0, "#140d30"), (1, "#4a2c6a")]), rect(0, 0, 1080, 1920, "url(#skydusk)"),
-                stars(random.Random(5), 100, 0, 0, 1080, 640), circle(250, 220, 90, "#3d8bfd"), path("M250 130A90 90 0 0 1 250 310Z", "#1b2a6a")]
+                stars(random.Random(5), 100, 0, 0, 1080, 640), earth("M250 130A90 90 0 0 1 250 310Z")]
         night = [lingrad("skynight", [(0, "#05051a"), (1, "#1e1a48")]), rect(0, 0, 1080, 1920, "url(#skynight)"),
-                 stars(random.Random(6), 130, 0, 0, 1080, 640), circle(250, 220, 90, "#1b2a6a"), path("M250 130A90 90 0 0 0 250 310Z", "#3d8bfd")]
+                 stars(random.Random(6), 130, 0, 0, 1080, 640), earth("M250 130A90 90 0 0 1 250 310A60 90 0 0 1 250 130Z")]
     else:
         day = [lingrad("skyday", [(0, top), (0.75, bottom), (1, bottom)]), rect(0, 0, 1080, 1920, "url(#skyday)"),
                sun(150 if p.side == "right" else 930, 225, 60, "#fff2a8")]
