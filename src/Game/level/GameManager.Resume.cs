@@ -97,6 +97,7 @@ public sealed partial class GameManager
             return;
         var kinds = Controller.Ins.Data.enemyInfo;
         saveObject = save;
+        hasStored = true;
         isFirstMerge = save.isFirstMerge;
         MaxNumber = BigInteger.Parse(save.MaxNumber, CultureInfo.InvariantCulture);
         InsSkillBoxNum = save.isShowSkillBox;

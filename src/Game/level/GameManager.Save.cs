@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Thornswipe;
 
 // The level's records: the running-level save, the theme's resume record and the skills the hero carries.
-public sealed partial class GameManager
+public sealed partial class GameManager : IPauseHandler, IQuitHandler
 {
     public const string GuideSign = "Guide";
     public const string GuideThemeName = "Training Camp";
@@ -18,10 +18,23 @@ public sealed partial class GameManager
 
     private string HeroId => (GamePersonal?.id ?? 1).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Writes the running level, when saving is allowed: never in the tutorial, behind a panel, during a refresh round or before the first release.</summary>
+    // Set once this scene has a running save, written or read back. Only the level's end deletes it, so a save after
+    // that (a phase ending under the leaving curtain, the game going to the background then) would bring back a level
+    // the player has left.
+    private bool hasStored;
+
+    // A panel covers the board: the level is saved once more when the board is back.
+    private bool saveOwed;
+
+    private bool LevelLeft => hasStored && !World.Prefs.HasKey(Keys.SaveInfo);
+
+    /// <summary>
+    /// Writes the running level, when saving is allowed: never in the tutorial, behind a panel, during a refresh round,
+    /// before the first release or once the level has been left.
+    /// </summary>
     public void SaveGame()
     {
-        if (Controller.Ins.isGuide || GameUIManager.Ins.CurrentPanel != InterfaceEnum.Game || isRefreshwall || !isCanStartSave)
+        if (!isCanStartSave || isRefreshwall || Controller.Ins.isGuide || GameUIManager.Ins.CurrentPanel != InterfaceEnum.Game || LevelLeft)
             return;
         var save = new SaveObject
         {
@@ -106,7 +119,40 @@ public sealed partial class GameManager
         save.NumberOfResurrection = Controller.Ins.NumberOfResurrection;
         saveObject = save;
         World.Prefs.SetString(Keys.SaveInfo, SaveJson.Write(save));
+        hasStored = true;
     }
+
+    /// <summary>
+    /// A panel came over the board: once it has gone and the board is back, the level is saved, so that what the panel
+    /// changed (a revive, the next level and its card, the turn it interrupted) is stored before the next swipe.
+    /// </summary>
+    public void SaveWhenBoardIsBack()
+    {
+        if (saveOwed)
+            return;
+        saveOwed = true;
+        Timer.Schedule_Untils(this, BoardIsBack, () =>
+        {
+            saveOwed = false;
+            SaveGame();
+        });
+    }
+
+    // The next-level panel hands the board back before its counter has flown and the new level has begun.
+    private static bool BoardIsBack()
+    {
+        var ui = GameUIManager.Ins;
+        return ui.CurrentPanel == InterfaceEnum.Game && ui.NextLevelPanel is not { ActiveInTree: true };
+    }
+
+    // Going to the background or quitting saves the level as it stands; coming back changes nothing.
+    void IPauseHandler.OnApplicationPause(bool away)
+    {
+        if (away)
+            SaveGame();
+    }
+
+    void IQuitHandler.OnApplicationQuit() => SaveGame();
 
     /// <summary>The shown mission slots with their progress; a met one is stored too.</summary>
     private static IEnumerable<SaveMissionInfo> ShownMissions()

@@ -30,7 +30,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     public Node PlantIntroduction { get; set; } = null!;
 
-    public InterfaceEnum CurrentPanel { get; set; } = InterfaceEnum.Game;
+    public InterfaceEnum CurrentPanel { get; set { field = value; if (value != InterfaceEnum.Game) (Level as GameManager)?.SaveWhenBoardIsBack(); } } = InterfaceEnum.Game;
 
     public Node loadingpanel { get; set; } = null!;
 

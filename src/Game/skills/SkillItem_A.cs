@@ -146,6 +146,7 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
         isShowExplanText = false;
         isClick = false;
         ending = false;
+        World.Find<GameManager>()?.SaveGame();
     }
 
     /// <summary>Whether a use took effect and waits for its end; taps on the button wait too.</summary>
