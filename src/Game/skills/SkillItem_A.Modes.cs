@@ -30,6 +30,7 @@ public sealed partial class SkillItem_A
         Clickobj.Active = true;
         isClick = true;
         ending = false;
+        actingAtOnce = false;
         bar.usingSkillItem = this;
         Arm(skills!.id);
     }
@@ -181,6 +182,7 @@ public sealed partial class SkillItem_A
     // The button stays armed while the skill acts; it shows its normal face meanwhile.
     private void ActAtOnce()
     {
+        actingAtOnce = true;
         Normalobj.Active = true;
         Clickobj.Active = false;
     }

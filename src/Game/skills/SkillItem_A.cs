@@ -49,6 +49,10 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     // Set once a use took effect and its end is on its way, so that one use spends one charge.
     private bool ending;
 
+    // A skill that acts as it is armed is under way from that tap on: a second tap cannot take it back while its
+    // trail or icon is still flying, so the heal or the delay it brings is always paid for.
+    private bool actingAtOnce;
+
     private static SkillsManager Bar => SkillsManager.Ins;
 
     protected override void Awake()
@@ -146,11 +150,11 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
         isShowExplanText = false;
         isClick = false;
         ending = false;
-        World.Find<GameManager>()?.SaveGame();
+        actingAtOnce = false;
     }
 
     /// <summary>Whether a use took effect and waits for its end; taps on the button wait too.</summary>
-    public bool InProgress => ending;
+    public bool InProgress => ending || actingAtOnce;
 
     // ---- the finger ----
 
@@ -207,7 +211,7 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     /// <summary>A tap: disarms the armed button, or arms this one when no skill is in use.</summary>
     public void Click(bool isclick)
     {
-        if (ending)
+        if (InProgress)
             return;
         if (isclick)
             DisSkill(null);
