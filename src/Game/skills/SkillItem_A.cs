@@ -151,6 +151,7 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
         isClick = false;
         ending = false;
         actingAtOnce = false;
+        World.Find<GameManager>()?.SaveGame();
     }
 
     /// <summary>Whether a use took effect and waits for its end; taps on the button wait too.</summary>
