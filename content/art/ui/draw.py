@@ -87,8 +87,8 @@ def banner(d):
     s += d.body(band, 'orange', 6, off=(-8, -10), hl='M140 62Q540 38 940 62', hlw=10)
     s += L('M150 142Q540 118 930 142', '#d97814', 5, 'opacity=".8"')
     # the place's tag, hung under the band
-    s += L('M330 150V184M750 150V184', INK, 6)
-    s += d.body(rrect(230, 178, 620, 86, 30), 'blue', 6, off=(-6, -8), hl='M262 196H480', hlw=7)
+    s += L('M310 150V184M770 150V184', INK, 6)
+    s += d.body(rrect(200, 178, 680, 86, 30), 'blue', 6, off=(-6, -8), hl='M232 196H460', hlw=7)
     # vines curling over both ends, with leaves
     for sx in (1, -1):
         t = (lambda x: x) if sx == 1 else (lambda x: 1080 - x)
