@@ -34,8 +34,9 @@ public sealed class MissionSlot : Component
     {
         var node = new Node(name) { Size = new Vector2(180, 140) };
         node.Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        node.Add(new Node("Text") { Size = new Vector2(190, 56), Position = new Vector2(0, -62) })
-            .Add(new Label { Size = 40, Color = Open, Outline = Palette.Ink });
+        // The count sits over the icon's foot, so it is drawn big and thickly outlined to read at a glance.
+        node.Add(new Node("Text") { Size = new Vector2(190, 64), Position = new Vector2(0, -58) })
+            .Add(new Label { Size = 52, Color = Open, Outline = Palette.Ink, OutlineWidth = 11 });
         node.Add(new MissionSlot());
         node.Add(new Animator().Add(FlyState, new Clip(0.3f, n => n.Sequence()
             .Append(n.ScaleTo(1.25f, 0.12f).SetEase(Ease.OutQuad))
