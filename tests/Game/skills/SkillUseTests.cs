@@ -65,6 +65,7 @@ public class SkillUseTests
     {
         using var world = new TargetingWorld(". . . . .\n. . . . .\n. . H . .\ne1:2 . e10:2 . .\n. . . . .", SkillType.RPG);
         var (near, armoured) = (world.EnemyAt(3, 0), world.EnemyAt(3, 2));
+        world.Game.In(() => world.Button(SkillType.RPG).UpdateSkillInfo(1));
         world.Arm(SkillType.RPG);
         var launchers = world.Game.In(() => AniPlayManager.Ins.Node.Children.Where(node => node.Name == AniPlayManager.SkillRPGGuidedHintAni.Name && node.Active).ToList());
         var launcher = Assert.Single(launchers);
@@ -75,9 +76,17 @@ public class SkillUseTests
         world.TapButton(SkillType.RPG);
         world.Run(Guided.FlightTime + 0.1f);
         Assert.Equal((1, 1), (near.Hp, armoured.Hp));
-        Assert.Equal(0, world.Charges(SkillType.RPG));
+        Assert.Equal(1, world.Charges(SkillType.RPG));
         Assert.Equal(SkillType.None, world.Armed);
         Assert.False(launcher.Active);
+
+        // The launcher comes back from its pool ready for the next charge.
+        world.Arm(SkillType.RPG);
+        fire = world.Game.In(() => AniPlayManager.Ins.SkillRPGHintAniObj!).Get("Fire");
+        world.Tap(fire.WorldCentre);
+        world.Run(Guided.FlightTime + 0.1f);
+        Assert.True(near.IsDefeated && armoured.IsDefeated);
+        Assert.Equal(0, world.Charges(SkillType.RPG));
     }
 
     // Each skill that waits for a target on the bar's side of the board, and the aid it shows meanwhile.
