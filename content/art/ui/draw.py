@@ -126,7 +126,9 @@ d.write('ui/card.svg', card(d))
 cat.add('Ui/Card', (240, 320), 'card.svg', 'a card, for the reward cards between levels and the store\'s offers: cream with '
         'a pale blue field for the icon in its upper third; stretchable', slice_=(50, 120, 50, 50))
 d = Doc((0, 0, 240, 320))
-d.write('ui/card-taken.svg', F(rrect(3, 3, 234, 304, 32), INK, 'opacity=".55"'))
+# Nearly opaque in the disabled colour, so the card's own name never shows through the word laid over it.
+d.write('ui/card-taken.svg', F(rrect(3, 3, 234, 304, 32), '#6d6785', 'opacity=".9"') +
+        L('M30 18H140', '#8d86a6', 6))
 cat.add('Ui/Card/Taken', (240, 320), 'card-taken.svg', 'the veil over a card already taken (lay the tick on it)',
         slice_=(50, 50, 50, 50))
 
