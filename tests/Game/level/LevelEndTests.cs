@@ -178,4 +178,28 @@ public class LevelEndTests
         Assert.Single(level.In(() => hero.myGridParent!.Node.Children.Where(child => child.Active && !child.IsDestroyed)));
         Assert.False(level.Shown(level.Ui.ResurrectPanel));
     }
+
+    [Fact]
+    public void A_fall_in_the_tutorial_pays_its_small_reward_without_a_record_or_a_chest()
+    {
+        using var level = new LevelWorld(revives: 0);
+        level.In(() =>
+        {
+            Controller.Ins.isGuide = true;
+            // The fifth level would beat the record anywhere else.
+            level.Board.CurScenesLevel = level.Board.theme!.Level + 4;
+        });
+        int gold = level.Info.Gold;
+        level.Fell();
+        level.Wait(2);
+        Assert.Equal(InterfaceEnum.GameOver, level.Panel);
+        var fail = level.In(() => level.Ui.GameOverPanel!.Get<FailPanel>());
+        Assert.False(fail.NewRecord.Active);
+        Assert.Equal((5 / 3 + 1, (5 / 3 + 1) * 5 + 10), (fail.DiamondReward, fail.GoldReward));
+        level.Tap("ReturnButton");
+        Assert.Equal((fail.DiamondReward, gold + fail.GoldReward), (level.Info.Diamond, level.Info.Gold));
+        Assert.Equal(0, level.Info.MaxLevel);
+        Assert.False(level.Shown(level.Ui.GetRewardBoxPanel));
+        level.Driver.Scene(Scenes.Main);
+    }
 }
