@@ -202,4 +202,84 @@ public class LevelEndTests
         Assert.False(level.Shown(level.Ui.GetRewardBoxPanel));
         level.Driver.Scene(Scenes.Main);
     }
+
+    // The video is closed at once, long before it pays.
+    private static void CloseVideoEarly(LevelWorld level)
+    {
+        level.Driver.WaitUntil(() => level.World.FindNode(VideoScreen.NodeName) is not null, () => "the video");
+        level.Wait(1);
+        level.Tap(VideoScreen.NodeName + "/CloseButton");
+        level.Wait(0.2);
+    }
+
+    [Theory]
+    [InlineData("revive")]
+    [InlineData("card")]
+    [InlineData("won")]
+    [InlineData("game over")]
+    public void A_video_closed_before_it_pays_gives_nothing_and_the_panel_waits_for_its_other_way(string panel)
+    {
+        using var level = new LevelWorld(diamonds: ResurrectPanel.ReviveCost, revives: panel == "game over" ? 0 : 1);
+        level.In(() => level.Info.Unlockedlevels = 1);
+        switch (panel)
+        {
+            case "revive":
+                level.Fell();
+                level.Wait(1);
+                level.Tap("ResurrectPanel/Card/VideoButton");
+                break;
+            case "card":
+                Meet(level);
+                level.Wait(1.5);
+                level.Tap("SkillGroup/0");
+                level.Tap("SkillGroup/1");
+                break;
+            case "won":
+                level.In(() => level.Board.CurScenesLevel = level.Board.theme!.Level + level.Board.theme.MaxNum - 1);
+                Meet(level);
+                level.Wait(3);
+                level.Tap("DoubleButton");
+                break;
+            case "game over":
+                level.Fell();
+                level.Wait(2);
+                level.Tap("GameOverPanel/Card/VideoButton");
+                break;
+        }
+        var before = Hold(level);
+        var front = level.Panel;
+        CloseVideoEarly(level);
+        var after = Hold(level);
+        Assert.Equal((before.Gold, before.Diamonds, before.Hp, before.MaxHp), (after.Gold, after.Diamonds, after.Hp, after.MaxHp));
+        Assert.Equal(before.Skills, after.Skills);
+        Assert.Equal(front, level.Panel);
+
+        // The panel's other way still works, once.
+        switch (panel)
+        {
+            case "revive":
+                Assert.True(level.Board.player!.IsDead);
+                level.Tap("ResurrectButton");
+                Assert.Equal(0, level.Info.Diamond);
+                Assert.Equal(InterfaceEnum.Game, level.Panel);
+                break;
+            case "card":
+                Assert.False(level.Card(1).NoSkill.Active);
+                level.Tap("ContinueButton");
+                level.Wait(1);
+                Assert.Equal(InterfaceEnum.Game, level.Panel);
+                Assert.Equal(2, level.Board.LevelInTheme);
+                break;
+            case "won":
+                var win = level.In(() => level.Ui.WinPanel!.Get<WinPanel>());
+                level.Tap("GetRewardButton");
+                Assert.Equal(before.Diamonds + win.DiamondReward, level.Info.Diamond);
+                break;
+            case "game over":
+                var fail = level.In(() => level.Ui.GameOverPanel!.Get<FailPanel>());
+                level.Tap("ReturnButton");
+                Assert.Equal(before.Diamonds + fail.DiamondReward, level.Info.Diamond);
+                break;
+        }
+    }
 }
