@@ -73,7 +73,7 @@ public static class MainScene
         tutorial.Position = new Vector2(WindowManager.SettingButtonX, 50);
         var guide = canvas.Add(SideButton("GuideButton", Role.Skill, "GuidePanel/Plant/1", Phrase("Encyclopedia"), wm.ClickOpenGuidePanel));
         guide.Position = new Vector2(WindowManager.GuideButtonX, 760);
-        var back = canvas.Add(Ui.Button("ReturnButton", Role.Danger, Phrase("Back"), new Vector2(190, 110), wm.BackToMain, 44));
+        var back = canvas.Add(Ui.Button("ReturnButton", Role.Danger, Phrase("Back"), new Vector2(190, 110), wm.ClickReturn, 44));
         back.Position = new Vector2(WindowManager.SideButtonsOut, 740);
 
         var top = canvas.Add(new Node("Top") { Size = new Vector2(World.Width, 120), Position = new Vector2(0, 870) });

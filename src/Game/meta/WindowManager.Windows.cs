@@ -22,10 +22,12 @@ public sealed partial class WindowManager
         ReturnButton.MoveX(ReturnButtonX, 0.5f);
         GuideButton.MoveX(GuideButtonOut, 0.4f);
         Cloud.Active = true;
+        opening = true;
         Cloud.FadeTo(1, 0.75f).OnComplete(() =>
         {
             openingWindow = windowname.Store;
             Store.Get<Thornswipe.Store>().ChangeStoreShowing(goodtype);
+            Opened();
         });
         Cloud.After(1, () =>
         {
@@ -47,7 +49,12 @@ public sealed partial class WindowManager
             HeroScreenOpened?.Invoke(hero);
         Refresh(Controller.Ins.Data.personal);
         float distance = PlayersLift - Main.Y;
-        Main.MoveY(PlayersLift, 0.5f).OnComplete(() => openingWindow = windowname.Players);
+        opening = true;
+        Main.MoveY(PlayersLift, 0.5f).OnComplete(() =>
+        {
+            openingWindow = windowname.Players;
+            Opened();
+        });
         Store.MoveY(Store.Y + distance, 0.5f);
         CharacterMall.MoveY(CharacterMall.Y + distance, 0.5f);
         foreach (var button in new[] { TaskButton, SignInButton, SettingButton, TutorialsButton })
@@ -138,6 +145,33 @@ public sealed partial class WindowManager
     }
 
     // ---- closing ----
+
+    // The store or the hero screen is sliding open, with the way back already on its way in.
+    private bool opening;
+
+    // The way back was tapped while the window still slid open.
+    private bool backWaits;
+
+    /// <summary>
+    /// The way back. The back button slides in with its window, and the store's comes to rest a quarter of a second
+    /// before the store is open: a tap on it while the window still opens is kept and closes the window once it is
+    /// open, rather than lost.
+    /// </summary>
+    public void ClickReturn()
+    {
+        if (openingWindow == windowname.Moving && opening)
+            backWaits = true;
+        BackToMain();
+    }
+
+    private void Opened()
+    {
+        opening = false;
+        if (!backWaits)
+            return;
+        backWaits = false;
+        BackToMain();
+    }
 
     /// <summary>Closes the open window with its reverse slide, then puts the side buttons back.</summary>
     public void BackToMain()

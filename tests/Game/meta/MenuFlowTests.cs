@@ -400,6 +400,28 @@ public sealed class MenuFlowTests
         Assert.Equal(current, flow.Menu.CurrentRole!.id);
     }
 
+    // ---- the way back ----
+
+    [Theory]
+    [InlineData("PlayersButton", 0.3)]
+    [InlineData("StoreButton", 0.3)]
+    [InlineData("StoreButton", 0.6)]
+    public void A_tap_on_back_while_its_window_still_slides_open_closes_the_window_once_it_is_open(string opener, double after)
+    {
+        using var flow = new Flow();
+        flow.Tap(opener, after);
+        var back = flow.In(() => flow.Menu.ReturnButton.WorldCentre);
+        Assert.Equal(windowname.Moving, flow.Menu.openingWindow);
+        Assert.InRange(back.X, 0, World.Width);
+        flow.Game.Tap(back.X, back.Y);
+        flow.Game.Wait(1.5);
+        Assert.Equal(windowname.Main, flow.Menu.openingWindow);
+        Assert.Equal(0, flow.In(() => flow.Menu.Main.Y), 0.01f);
+        // Once open and closed, a later opening is not closed by the earlier tap.
+        flow.Tap(opener, 1.5);
+        Assert.NotEqual(windowname.Main, flow.Menu.openingWindow);
+    }
+
     // ---- sign-in, tasks and achievements ----
 
     [Fact]
