@@ -134,6 +134,10 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
         Timer.Schedule_Untils(this, BoardIsBack, () =>
         {
             saveOwed = false;
+            // A level that went on from its save keeps that save until its first swipe; a revive paid for meanwhile is
+            // stored all the same, or a restart would take it back.
+            if (hasStored)
+                isCanStartSave = true;
             SaveGame();
         });
     }

@@ -6,29 +6,6 @@ namespace Thornswipe.Tests.Game.Level;
 /// <summary>The skills on the bar reach the level's records and come back from them, in the real game.</summary>
 public class CarriedSkillsTests
 {
-    private static Driver Enter(string data, int seed = 1)
-    {
-        var driver = new Driver(new DriverSetup { Content = GameWorld.Content, Data = data, Seed = seed });
-        driver.Scene(Scenes.Loading);
-        using (driver.World.Enter())
-            Controller.Ins.loadGameScene(1, 1);
-        driver.Scene(Scenes.Game);
-        Settle(driver);
-        return driver;
-    }
-
-    // The first plant's card is put away, and the board waits for the player.
-    private static void Settle(Driver driver)
-    {
-        driver.Wait(2.5);
-        if (driver.World.FindNode("PlantIntroduction") is { ActiveInTree: true })
-        {
-            driver.Wait(0.7);
-            driver.Tap("PlantIntroduction");
-        }
-        driver.WaitUntil(() => Probe.Idle(driver.World), () => "a quiet board");
-    }
-
     private static void Grant(Driver driver, params (SkillType Id, int Charges)[] skills)
     {
         using var scope = driver.World.Enter();
@@ -50,10 +27,8 @@ public class CarriedSkillsTests
         using var folder = new TempFolder();
         string data = folder.File("data");
         List<(SkillType, int)> held;
-        using (var driver = Enter(data))
+        using (var driver = Restarts.Enter(data))
         {
-            // The intro film has been seen, so that the title screen's button leads straight back into the level.
-            driver.Prefs.SetInt(Keys.PlayAnimation, 1);
             Grant(driver, (SkillType.Core, 1), (SkillType.Restore, 3), (SkillType.BaseballBat, 1));
             driver.Swipe(MoveType.Left);
             driver.WaitUntil(() => Probe.Idle(driver.World), () => "a quiet board");
@@ -63,12 +38,8 @@ public class CarriedSkillsTests
             driver.Kill();
         }
 
-        using var again = new Driver(new DriverSetup { Content = GameWorld.Content, Data = data, Seed = 2 });
-        again.Scene(Scenes.Loading);
-        again.WaitUntil(() => again.World.Scene!.Get<Loading>().Ready, () => "the title screen");
-        again.Tap("StartButton");
-        again.Scene(Scenes.Game);
-        Settle(again);
+        using var again = Restarts.Continue(data);
+        Restarts.Settle(again);
         Assert.Equal(held, Held(again));
     }
 
@@ -76,7 +47,7 @@ public class CarriedSkillsTests
     public void A_theme_left_unwon_starts_again_with_the_skills_its_hero_carried()
     {
         using var folder = new TempFolder();
-        using var driver = Enter(folder.File("data"));
+        using var driver = Restarts.Enter(folder.File("data"));
         Grant(driver, (SkillType.ShieldOfThorns, 1), (SkillType.Promote, 2));
         using (driver.World.Enter())
             GameManager.Ins.SaveCurLevelInitInfo();
@@ -93,7 +64,7 @@ public class CarriedSkillsTests
         using (driver.World.Enter())
             Controller.Ins.loadGameScene(1, 1);
         driver.Scene(Scenes.Game);
-        Settle(driver);
+        Restarts.Settle(driver);
         Assert.Equal([(SkillType.ShieldOfThorns, 1), (SkillType.Promote, 2)], Held(driver));
     }
 }

@@ -1,4 +1,5 @@
 using Thornswipe.Playtest;
+using Thornswipe.Tests.Stage;
 
 namespace Thornswipe.Tests.Game.Level;
 
@@ -71,6 +72,36 @@ public class SaveMomentsTests
         var save = SaveJson.Read<SaveObject>(Stored(level))!;
         Assert.Equal((level.Board.player!.MaxHp, 0), (save.savePlayer.Hp, save.NumberOfResurrection));
         Assert.Equal(Now(level), Stored(level));
+    }
+
+    [Fact]
+    public void A_hero_revived_in_a_level_that_went_on_from_its_save_is_stored_before_the_first_swipe()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        using (var driver = Restarts.Enter(data))
+        {
+            driver.Swipe(MoveType.Left);
+            driver.WaitUntil(() => Probe.Idle(driver.World), () => "a quiet board");
+            using (driver.World.Enter())
+            {
+                Controller.Ins.AddDiamond(ResurrectPanel.ReviveCost);
+                // The hero fell in the last turn stored.
+                var save = SaveJson.Read<SaveObject>(driver.Prefs.GetString(Keys.SaveInfo))!;
+                save.savePlayer.Hp = 0;
+                save.NumberOfResurrection = 1;
+                driver.Prefs.SetString(Keys.SaveInfo, SaveJson.Write(save));
+            }
+            driver.Step();
+            driver.Kill();
+        }
+
+        using var again = Restarts.Continue(data);
+        Assert.Equal(InterfaceEnum.Resurrect, again.World.Find<GameUIManager>()!.CurrentPanel);
+        again.Tap("ResurrectButton");
+        again.Wait(0.2);
+        var stored = SaveJson.Read<SaveObject>(again.Prefs.GetString(Keys.SaveInfo))!;
+        Assert.Equal((again.World.Find<GameManager>()!.player!.MaxHp, 0), (stored.savePlayer.Hp, stored.NumberOfResurrection));
     }
 
     [Fact]
