@@ -14,7 +14,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 {
     public const int BgSize = 7;
 
-    private static readonly SKColor CheckerShade = new(226, 236, 220);
+    // Every other tile a shade darker, in no colour of its own, so that it suits every theme's ground.
+    private static readonly SKColor CheckerShade = new(228, 228, 232);
 
     /// <summary>How far a wall sits from its cell's centre: half a cell, cut to whole units.</summary>
     public const int WallOffset = 92;
