@@ -207,7 +207,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     private bool fallCounted;
 
     /// <summary>Answers the panel in front by tapping its buttons; true when it tapped something.</summary>
-    private bool AnswerPanel()
+    public bool AnswerPanel()
     {
         if (play.CloseCard())
             return true;
@@ -393,7 +393,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     }
 
     /// <summary>The names of the buttons that a tap reaches now, for a note when the campaign does not know what to do.</summary>
-    private IEnumerable<string> Buttons()
+    public IEnumerable<string> Buttons()
     {
         using var scope = Driver.World.Enter();
         return [.. Driver.World.Roots.SelectMany(root => root.Descendants())
@@ -402,7 +402,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     }
 
     /// <summary>Gives a level up: back to the menu through the level's own way out.</summary>
-    private void Leave()
+    public void Leave()
     {
         if (TapIfThere("MenuButton"))
         {

@@ -89,6 +89,15 @@ public sealed partial class GameManager
 
     // ---- the forms of a step ----
 
+    // A step's routine goes on waiting after its step has passed (missions met during a text, a level left for the
+    // next one). What it would then turn on, the click panel or a direction, belongs to a step gone: a tap on that
+    // panel would skip the step in front, and a direction armed late would take a swipe the script never asked for.
+    private void ClickIfStill(GuideStep step)
+    {
+        if (guideStep == step)
+            Click(true);
+    }
+
     private IEnumerator<Wait?> Text(GuideStep step, Action before, Action show, float lead = TextLead)
     {
         guideStep = step;
@@ -97,7 +106,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(lead);
         show();
         yield return Wait.Seconds(TextRead);
-        Click(true);
+        ClickIfStill(step);
     }
 
     private IEnumerator<Wait?> MoveNow(GuideStep step, MoveType direction, Action before, float lead = TextLead)
@@ -107,6 +116,8 @@ public sealed partial class GameManager
         before();
         Click(false);
         yield return Wait.Seconds(lead);
+        if (guideStep != step)
+            yield break;
         guideMoveTye = direction;
         Arrow(direction, true);
         Hand(true, "Hand" + direction);
@@ -117,6 +128,8 @@ public sealed partial class GameManager
         guideStep = step;
         Arrow(before, false);
         yield return null;
+        if (guideStep != step)
+            yield break;
         guideMoveTye = direction;
         arm?.Invoke();
         Hand(false);
@@ -272,7 +285,7 @@ public sealed partial class GameManager
         AddGuide_RowWall(4, 3);
         ArrowsOff();
         yield return Wait.Seconds(TextRead);
-        Click(true);
+        ClickIfStill(GuideStep.step_1);
     }
 
     private void Guide4Board()
@@ -307,7 +320,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(TextLead);
         BubbleOn(0, "GuideIntroduce_6_1", enemy);
         yield return Wait.Seconds(TextRead);
-        Click(true);
+        ClickIfStill(GuideStep.step_6_1);
     }
 
     private IEnumerator<Wait?> Guide_7_1()
@@ -353,6 +366,8 @@ public sealed partial class GameManager
         PanelHide();
         Click(false);
         yield return Wait.Seconds(TextLead);
+        if (guideStep != GuideStep.step_12_1)
+            yield break;
         HandToSkill();
         Hand(true, "HandLongPress");
         AdsManager.Ins.CloseBanner();
@@ -372,7 +387,7 @@ public sealed partial class GameManager
         DescriptionClosed?.Invoke();
         PanelShow("GuideIntroduce_13");
         yield return Wait.Seconds(TextRead);
-        Click(true);
+        ClickIfStill(GuideStep.step_13);
     }
 
     /// <summary>The skill's description closes before the skill step's text.</summary>
@@ -420,7 +435,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(TextLead);
         PanelShow(key);
         yield return Wait.Seconds(TextRead);
-        Click(true);
+        ClickIfStill(step);
     }
 
     private IEnumerator<Wait?> Guide_17_1()
@@ -457,7 +472,8 @@ public sealed partial class GameManager
         if (!Controller.Ins.isGuide || guideStep is not (GuideStep.step_5_1 or GuideStep.step_5_3))
             return;
         PanelShow("GuideIntroduce_5_1_1");
-        Timer.Schedule(this, TextRead, () => Click(true));
+        var step = guideStep;
+        Timer.Schedule(this, TextRead, () => ClickIfStill(step));
     }
 
     /// <summary>G3: at the spawn step a marker may come although plants stand on the board.</summary>

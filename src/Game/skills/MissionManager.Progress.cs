@@ -103,8 +103,9 @@ public sealed partial class MissionManager
         var flow = Level;
         if (Controller.Ins.isGuide)
         {
-            if (!GuideCompletions.Contains(flow.guideStep))
+            if (guideLevelMet || !GuideCompletions.Contains(flow.guideStep))
                 return;
+            guideLevelMet = true;
             if (flow.guideStep == GuideStep.step_16_1)
             {
                 flow.NextGuid(GuideStep.none);

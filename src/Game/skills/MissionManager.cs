@@ -72,6 +72,10 @@ public sealed partial class MissionManager : MonoSingleton<MissionManager>
     private ILevelFlow? level;
     private bool themeWon;
 
+    // The tutorial assigns a level's missions only at that level's own steps, so once a level is met the later events
+    // of the same swipe would end the next level too, or open the last text twice.
+    private bool guideLevelMet;
+
     private ILevelFlow Level => level ?? throw new InvalidOperationException("The missions have no level bound.");
 
     private MissionTemplate Entry => missions[currentLevel];
@@ -138,6 +142,7 @@ public sealed partial class MissionManager : MonoSingleton<MissionManager>
             slot.Met = false;
         currentLevel = index;
         themeWon = false;
+        guideLevelMet = false;
         Active.Clear();
         foreach (string type in entry.Targets())
             Active.Add(type);
