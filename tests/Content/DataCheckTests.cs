@@ -15,7 +15,8 @@ public class DataCheckTests
 
     public static TheoryData<string, string> Breaks => new()
     {
-        { "count", "Task 1 is called \"Start 10 games\" and asks for 12." },
+        { "count", "Task 1 is called \"Start 10 games\" and counts 12." },
+        { "seed", "Task 48 is called \"Merge a seed worth 32 or more\" and counts 64." },
         { "plant", "Task 5 counts Gobbler sprouting and is called \"See 40 Snappers sprout\"." },
         { "hero", "Task 29 counts getting Lily and is called \"Get Hank\"." },
         { "theme", "Task 6 is called \"Win every level of Sunny Farm\" and is counted for theme 1, Maple Street." },
@@ -33,6 +34,7 @@ public class DataCheckTests
         switch (change)
         {
             case "count": data.FindTask(1)!.NeedToCompletedNum = 12; break;
+            case "seed": data.FindTask(48)!.NameEn = "Merge a seed worth 32 or more"; break;
             case "plant": data.FindTask(5)!.NameEn = "See 40 Snappers sprout"; break;
             case "hero": data.FindTask(29)!.NameEn = "Get Hank"; break;
             case "theme": data.FindTask(6)!.NameEn = "Win every level of Sunny Farm"; break;

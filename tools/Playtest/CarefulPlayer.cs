@@ -226,8 +226,8 @@ public sealed class CarefulPlayer(int seed) : IPlayer
     private static int Distance(int i, int j, int k, int l) => Math.Abs(i - k) + Math.Abs(j - l);
 
     /// <summary>
-    /// About how many swipes two seeds need to merge: in one line with no wall between, the front one walks to the
-    /// wall ahead of it and the other catches it up; otherwise they must first come into a line.
+    /// About how many swipes two seeds need to merge: in one line with no wall or piece between, the front one walks to
+    /// the wall ahead of it and the other catches it up; otherwise they must first come into a line.
     /// </summary>
     public static int MergeCost(BoardModel board, int ai, int aj, int bi, int bj)
     {
@@ -241,9 +241,10 @@ public sealed class CarefulPlayer(int seed) : IPlayer
             if (di == 0 ? fi != ri : fj != rj)
                 continue;
             int gap = Math.Abs(fi - ri) + Math.Abs(fj - rj);
+            // A wall between them, or any piece (the hero most of all), keeps them apart: every piece slides alike.
             bool open = true;
             for (int k = 0, i = ri, j = rj; k < gap && open; k++, i += di, j += dj)
-                open = !board.Wall(i, j, move);
+                open = !board.Wall(i, j, move) && (k == 0 || board[i, j] is null);
             if (!open)
                 continue;
             int run = 0;

@@ -21,6 +21,9 @@ public static partial class DataCheck
     /// <summary>The prefix of the achievements that a theme's last level counts, in the order of the themes.</summary>
     public const string ThemeTaskName = "Win every level of ";
 
+    /// <summary>The daily task that a merge to a big seed counts.</summary>
+    public const int BigMergeTask = 48;
+
     public static List<string> Faults(Data data, XDocument missions)
     {
         var faults = new List<string>();
@@ -37,12 +40,12 @@ public static partial class DataCheck
         foreach (var task in data.tasks)
         {
             string name = task.NameEn;
-            // A name that tells a count tells the count that is asked for.
+            // A name that tells a count tells the count that is asked for; the big-merge task tells the seed it counts.
+            int told = task.id == BigMergeTask ? NumberItem.BigMerge : task.NeedToCompletedNum;
             foreach (Match count in Number().Matches(name))
             {
-                bool seedValue = task.id == 48;
-                if (!seedValue && count.Value != task.NeedToCompletedNum.ToString(CultureInfo.InvariantCulture))
-                    faults.Add($"Task {task.id} is called \"{name}\" and asks for {task.NeedToCompletedNum}.");
+                if (count.Value != told.ToString(CultureInfo.InvariantCulture))
+                    faults.Add($"Task {task.id} is called \"{name}\" and counts {told}.");
             }
             if (task.Type == Task.Daily)
                 continue;
