@@ -259,6 +259,34 @@ public sealed partial class WindowManager
         CheckDailyTasks();
     }
 
+    // ---- swipes ----
+
+    /// <summary>
+    /// A pop-up over the menu that leaves its window as it was: the trial offer, the chest won, a rewarded video. The
+    /// menu's swipe reads the raw finger, so without this a drag over one of them opened the heroes or the store
+    /// behind it, or closed the store behind a video.
+    /// </summary>
+    private bool Covered =>
+        TryTheHeroPanel is { ActiveInTree: true } || GetRewardBoxPanel.ActiveInTree || World.FindNode(VideoScreen.NodeName) is not null;
+
+    void IMainWindows.BackToMain()
+    {
+        if (!Covered)
+            BackToMain();
+    }
+
+    void IMainWindows.ClickOpenPlayers()
+    {
+        if (!Covered)
+            ClickOpenPlayers();
+    }
+
+    void IMainWindows.ClickOpenStore(StoreGoods goodtype)
+    {
+        if (!Covered)
+            ClickOpenStore(goodtype);
+    }
+
     /// <summary>Where the houses stand on the street.</summary>
     public const float RightHouseX = 320;
     public const float LiftHouseX = -330;

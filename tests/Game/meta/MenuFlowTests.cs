@@ -422,6 +422,73 @@ public sealed class MenuFlowTests
         Assert.NotEqual(windowname.Main, flow.Menu.openingWindow);
     }
 
+    public enum Cover
+    {
+        TrialOffer,
+        ChestWon,
+        Video,
+    }
+
+    [Theory]
+    [InlineData(Cover.TrialOffer)]
+    [InlineData(Cover.ChestWon)]
+    [InlineData(Cover.Video)]
+    public void A_swipe_over_a_pop_up_leaves_the_window_behind_it_as_it_was(Cover cover)
+    {
+        using var flow = new Flow(
+            info => info.CurrentLevel = 1,
+            prefs =>
+            {
+                if (cover == Cover.TrialOffer)
+                {
+                    // Back from a level, with a trial offer left today.
+                    prefs.SetInt(Keys.IsPopuptrial, 1);
+                    Controller.Ins.IsExitfromlevel = true;
+                }
+                if (cover == Cover.ChestWon)
+                {
+                    prefs.SetInt(Keys.SignNum, 6);
+                    prefs.SetInt(Keys.Issing, 1);
+                    prefs.SetInt(Keys.FirstSignIn, 1);
+                    prefs.SetString(Keys.LastDay, StoredDate.Write(Driver.DefaultNow.AddDays(-1)));
+                }
+            });
+        var window = windowname.Main;
+        switch (cover)
+        {
+            case Cover.TrialOffer:
+                flow.Game.Wait(1);
+                Assert.True(flow.In(() => flow.Menu.TryTheHeroPanel!.ActiveInTree));
+                break;
+            case Cover.ChestWon:
+                flow.Tap("SignInButton");
+                flow.Tap("SignInPanel/Card/Buttons/ReviceButton", 1);
+                Assert.True(flow.In(() => flow.Menu.GetRewardBoxPanel.ActiveInTree));
+                break;
+            default:
+                flow.Tap("StoreButton", 1);
+                flow.Tap("FreeDiamonds/Button", 1);
+                window = windowname.Store;
+                break;
+        }
+        Drag(flow, up: true);
+        Drag(flow, up: false);
+        flow.Game.Wait(1);
+        Assert.Equal(window, flow.Menu.openingWindow);
+        Assert.Equal(cover == Cover.Video ? -World.Height : 0, flow.In(() => flow.Menu.Main.Y), 0.01f);
+    }
+
+    // A finger drawn a third of the screen up or down over the middle of the menu.
+    private static void Drag(Flow flow, bool up)
+    {
+        var from = new Vector2(540, 900);
+        flow.Game.Press(from.X, from.Y);
+        for (int i = 1; i <= 6; i++)
+            flow.Game.Move(from.X, from.Y + (up ? 1 : -1) * 100 * i);
+        flow.Game.Release();
+        flow.Game.Wait(0.1);
+    }
+
     // ---- sign-in, tasks and achievements ----
 
     [Fact]
