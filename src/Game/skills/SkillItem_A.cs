@@ -213,7 +213,12 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     public void Click(bool isclick)
     {
         if (InProgress)
+        {
+            // The press changed nothing: a skill acting at once keeps its normal look while it works.
+            if (actingAtOnce)
+                ActAtOnce();
             return;
+        }
         if (isclick)
             DisSkill(null);
         else if (Bar.usingSkillItem is null)

@@ -49,6 +49,7 @@ public class SkillUseTests
         world.TapButton(SkillType.Restore);
         world.TapButton(SkillType.Restore);
         Assert.Equal(SkillType.Restore, world.Armed);
+        Assert.True(world.Button(SkillType.Restore).Normalobj.Active);
         world.Run(SkillItem_A.FlyTime + 0.2f);
         Assert.Equal(3, world.Board.Hero.Hp);
         Assert.Equal(1, world.Charges(SkillType.Restore));
