@@ -76,8 +76,8 @@ public sealed class MenuFlowTests
             Game.Wait(then);
         }
 
-        /// <summary>Taps an empty place of the screen, as the chest's cards ask.</summary>
-        public void TapAnywhere() => Game.Tap(120, 1500);
+        /// <summary>Taps the sky above the billboard, where the menu has no control, as the chest's cards ask.</summary>
+        public void TapAnywhere() => Game.Tap(300, 1700);
 
         /// <summary>Watches the rewarded video to its end and closes it by its button.</summary>
         public void WatchVideo()
