@@ -196,7 +196,7 @@ public sealed class MenuFlowTests
 
     public static TheoryData<string, string, string, int, int, int, int, int, int, string?> Offers() => new()
     {
-        // page, offer, (gold, diamonds, lightning) before, (gold, diamonds, lightning) after, the refusal's toast
+        // page, offer, how it is paid for or why it is refused, (gold, diamonds, lightning) before and after, the refusal's toast
         { "DiamondButton", "FreeDiamonds", "video", 0, 0, 20, 0, 5, 20, null },
         { "DiamondButton", "FreeDiamonds", "used up", 0, 0, 20, 0, 0, 20, "Run out of Free video" },
         { "LifeButton", "FreeLightning", "video", 0, 0, 20, 0, 0, 23, null },
