@@ -80,8 +80,11 @@ public class LightningClockTests
         game.In(() => game.World.SetBackground(false));
         game.Run(2);
         server.Release();
+        // The frames that pass while the answer travels count too; on a busy machine they are many.
+        double released = game.World.Time;
         game.RunUntil(() => controller.IsOnlineTime);
-        Assert.Equal(3000 - 200 - 2, controller.allTime, 0.3f);
+        double waited = game.World.Time - released;
+        Assert.Equal(3000 - 200 - 2 - waited, controller.allTime, 0.3f);
     }
 
     [Fact]
