@@ -51,6 +51,12 @@ public sealed partial class ItemBarrier
             {
                 cell.Point?.isObstacle = false;
                 cell.PointThrough?.isObstacle = false;
+                // Whatever was stuck in filled-in glue is free again: nothing holds it any more.
+                if (barrierType == BarrierType.Glue)
+                {
+                    foreach (var piece in cell.Node.Children.Select(child => child.Find<ItemBase>()).OfType<ItemBase>())
+                        piece.isLocked = false;
+                }
             }
             PoolManger.Ins.CollectObject(Node);
             Hooks.SkillsCanUseing();

@@ -173,6 +173,12 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public void _OnPointerClick()
     {
+        // A barrier is offered whatever stands on it, and the piece on top takes the finger: the tap is the barrier's.
+        if (Armed == SkillType.Fillsoil && this is not ItemBarrier && myGridParent?.HasBarrier() is { } under)
+        {
+            under._OnPointerClick();
+            return;
+        }
         if (Armed == SkillType.None || UseUnderWay || !IsOffered)
             return;
         var button = Bar.usingSkillItem!;

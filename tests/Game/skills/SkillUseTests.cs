@@ -151,4 +151,21 @@ public class SkillUseTests
         Assert.Equal(1, world.Charges(skill));
         Assert.True(world.Button(skill).NotClickobj.Active);
     }
+
+    [Fact]
+    public void A_tap_on_a_hero_stuck_in_glue_fills_the_glue_and_frees_him_for_the_next_swipe()
+    {
+        using var world = new TargetingWorld(". . . . .\n. g+e1 . . .\n. . g+H . .\n. . . s2 .\n. . . . .", SkillType.Fillsoil);
+        var (hero, plant) = (world.Board.Hero, world.EnemyAt(1, 1));
+        world.Game.In(() => hero.isLocked = plant.isLocked = true);
+        world.Arm(SkillType.Fillsoil);
+        Assert.True(world.Cell(2, 2).HasBarrier()!.IsOffered);
+        world.Tap(2, 2);
+        world.Run(AniPlayManager.TrailTime + ItemBarrier.FillShake + 0.1f);
+        Assert.Equal([world.Cell(1, 1).HasBarrier()!], world.GM.BarrierObjs);
+        Assert.Equal((false, true), (hero.isLocked, plant.isLocked));
+        Assert.Equal(0, world.Charges(SkillType.Fillsoil));
+        world.Board.Swipe(MoveType.Left);
+        Assert.Equal(1, hero.J);
+    }
 }
