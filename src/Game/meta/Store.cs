@@ -147,9 +147,12 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
             fingerTouchState = FINGER_STATE_NULL;
     }
 
-    // A finger moving left shows the page after; at the ends nothing happens.
+    // A finger moving left shows the page after; at the ends nothing happens. A drag over a rewarded video leaves the
+    // page behind it as it was.
     private void Page(int by)
     {
+        if (World.FindNode(VideoScreen.NodeName) is not null)
+            return;
         int next = (int)CurrentType + by;
         if (next is >= 0 and <= 2)
             ChangeStoreShowing((StoreGoods)next);

@@ -471,20 +471,21 @@ public sealed class MenuFlowTests
                 window = windowname.Store;
                 break;
         }
-        Drag(flow, up: true);
-        Drag(flow, up: false);
+        foreach (var way in new[] { Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX })
+            Drag(flow, way);
         flow.Game.Wait(1);
         Assert.Equal(window, flow.Menu.openingWindow);
         Assert.Equal(cover == Cover.Video ? -World.Height : 0, flow.In(() => flow.Menu.Main.Y), 0.01f);
+        Assert.Equal(StoreGoods.Diamond, flow.In(() => flow.Menu.Store.Get<Store>().CurrentType));
     }
 
-    // A finger drawn a third of the screen up or down over the middle of the menu.
-    private static void Drag(Flow flow, bool up)
+    // A finger drawn 600 units up, down or sideways over the middle of the menu.
+    private static void Drag(Flow flow, Vector2 way)
     {
         var from = new Vector2(540, 900);
         flow.Game.Press(from.X, from.Y);
         for (int i = 1; i <= 6; i++)
-            flow.Game.Move(from.X, from.Y + (up ? 1 : -1) * 100 * i);
+            flow.Game.Move(from.X + way.X * 100 * i, from.Y + way.Y * 100 * i);
         flow.Game.Release();
         flow.Game.Wait(0.1);
     }
