@@ -124,35 +124,36 @@ render_piece() { # SCORE (scores/Music/...abc)
 
 # ---------------------------------------------------------------- effects
 # path | source (abc, fx or abc+fx) | peak in dBFS | longest length in seconds (- = as rendered)
+# The game's events peak at -6 to -10 dBFS: two of them at once over the loudest music stay under full scale.
 EFFECTS='
 Music/Button                                fx      -18  -
 Music/Hint                                  fx      -16  -
 Music/current                               fx      -18  -
-Sounds/Hint/Warning                         abc     -6   0.8
-Sounds/GameScene/AddHp                      abc     -4   1.4
-Sounds/GameScene/DestoryNumberIntem         abc+fx  -4   0.7
-Sounds/GameScene/RandPortay                 fx      -5   -
-Sounds/GameScene/Shale                      fx      -4   -
+Sounds/Hint/Warning                         abc     -10  0.8
+Sounds/GameScene/AddHp                      abc     -8   1.4
+Sounds/GameScene/DestoryNumberIntem         abc+fx  -8   0.7
+Sounds/GameScene/RandPortay                 fx      -9   -
+Sounds/GameScene/Shale                      fx      -8   -
 Sounds/GameScene/EnemyMove                  fx      -14  -
-Sounds/GameScene/EnemyPain                  fx      -4   -
-Sounds/GameScene/PlayPain_Boy               fx      -4   -
-Sounds/GameScene/PlayPain_Girl              fx      -4   -
-Sounds/GameScene/OpenBox                    abc     -4   1.0
-Sounds/GameScene/BreakAWall                 fx      -3   -
-Sounds/GameScene/GameSuccess                abc     -2   4.8
-Sounds/GameScene/GameFail                   abc     -3   3.2
-Sounds/GameScene/PassLevelSelectSkill       abc     -3   1.8
-Sounds/GameScene/Countdown                  abc     -6   4.9
-Sounds/GameScene/gun                        fx      -3   -
-Sounds/GameScene/14_32_33_37_39_40_41_42_45 fx      -3   -
-Sounds/GameScene/34_43                      fx      -4   -
-Sounds/GameScene/44                         fx      -2   -
-Sounds/GameScene/48                         fx      -4   -
-Sounds/GameScene/CoinDown                   fx      -6   -
-Sounds/Reward/Diamonddrop                   abc     -5   1.6
-Sounds/Reward/OpenBox                       abc+fx  -3   2.6
+Sounds/GameScene/EnemyPain                  fx      -8   -
+Sounds/GameScene/PlayPain_Boy               fx      -8   -
+Sounds/GameScene/PlayPain_Girl              fx      -8   -
+Sounds/GameScene/OpenBox                    abc     -8   1.0
+Sounds/GameScene/BreakAWall                 fx      -7   -
+Sounds/GameScene/GameSuccess                abc     -6   4.8
+Sounds/GameScene/GameFail                   abc     -7   3.2
+Sounds/GameScene/PassLevelSelectSkill       abc     -7   1.8
+Sounds/GameScene/Countdown                  abc     -10  4.9
+Sounds/GameScene/gun                        fx      -7   -
+Sounds/GameScene/14_32_33_37_39_40_41_42_45 fx      -7   -
+Sounds/GameScene/34_43                      fx      -8   -
+Sounds/GameScene/44                         fx      -6   -
+Sounds/GameScene/48                         fx      -8   -
+Sounds/GameScene/CoinDown                   fx      -10  -
+Sounds/Reward/Diamonddrop                   abc     -9   1.6
+Sounds/Reward/OpenBox                       abc+fx  -7   2.6
 Sounds/Reward/Cardflip                      fx      -9   -
-Sounds/Reward/Cheers                        abc     -3   3.4
+Sounds/Reward/Cheers                        abc     -7   3.4
 '
 
 render_effect() { # PATH SOURCE PEAK LENGTH
