@@ -47,7 +47,6 @@ for (int start = 0; start < rec.Frames; start += F(1))
 // ---- effects over the music: each tap and swipe against the music just before it ----
 Console.WriteLine();
 Console.WriteLine("Effects over the music (loudest 50 ms in the 1.2 s after a step, against the median 50 ms of the 1 s before):");
-var heard = new List<double>();
 foreach (var (name, frame) in rec.Marks)
 {
     // Only steps that sound with both switches on; the switches' own stretches are measured below.
@@ -57,7 +56,6 @@ foreach (var (name, frame) in rec.Marks)
     var before = rec.Windows(frame - F(1), frame).Order().ToList();
     double bed = before.Count > 0 ? before[before.Count / 2] : -120;
     double effect = rec.Loudest(frame, frame + F(1.2));
-    heard.Add(effect - bed);
     Console.WriteLine($"  {name,-16} at {T(frame)}: loudest {D(effect)} over a bed of {D(bed)} ({effect - bed:+0.0;-0.0} dB)");
 }
 
@@ -142,11 +140,17 @@ else
 // ---- the level's mix ----
 Console.WriteLine();
 int level = rec.Mark("swipe-left"), end = rec.Mark("end");
-double levelMusic = rec.Windows(rec.Mark("tutorial-2") + F(1), level).DefaultIfEmpty(-120).Order().ElementAt(0);
+var levelWindows = rec.Windows(level, end).Order().ToList();
 Console.WriteLine($"In the level from {T(level)} to {T(end)}: RMS {D(rec.Rms(level, end))}, peak {D(rec.Peak(level, end))}, " +
-    $"loudest 50 ms {D(rec.Loudest(level, end))}");
-Verdict(heard.Count > 0 && heard.Order().ElementAt(heard.Count / 2) > 3, $"effects sound over the music: the median step's effect is {heard.Order().ElementAt(heard.Count / 2):+0.0;-0.0} dB over its bed");
-_ = levelMusic;
+    $"50 ms windows from {D(levelWindows[0])} to {D(levelWindows[^1])}, median {D(levelWindows[levelWindows.Count / 2])}");
+// Taps that open or close a panel always sound; a swipe sounds only when something on the board does.
+foreach (string step in new[] { "guide", "open-1", "level-menu" })
+{
+    int at = rec.Mark(step);
+    var before = rec.Windows(at - F(1), at).Order().ToList();
+    double over = rec.Loudest(at, at + F(1.2)) - before[before.Count / 2];
+    Verdict(over >= 5, $"the sound of {step} stands {over:+0.0;-0.0} dB over the music under it");
+}
 
 Console.WriteLine();
 Console.WriteLine(faults == 0 ? "The recording shows every point." : $"{faults} points fail.");
