@@ -84,6 +84,7 @@ public sealed partial class GameManager
         if (SaveCheck.Fault(record) is { } fault)
         {
             SetAside(key, fault);
+            HintManager.Ins.ShowHint(World.Locale.Phrase("SkillsSaveDamaged"));
             return;
         }
         foreach (var skill in record!.SaveSkills)

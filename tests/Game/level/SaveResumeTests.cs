@@ -89,6 +89,11 @@ public class SaveResumeTests
         Assert.Contains("charges are out of range", board.GM.RecordFault);
         Assert.False(board.World.Prefs.HasKey("1_1_skills"));
         Assert.Equal(text, board.World.Prefs.GetString("1_1_skills" + SaveCheck.DamagedSuffix));
+        // The player is told.
+        var toast = board.Game.In(() => HintManager.Ins.HintWindow);
+        Assert.True(toast.Active);
+        Assert.Equal(board.Game.In(() => board.World.Locale.Text(board.World.Locale.Phrase("SkillsSaveDamaged"))),
+            toast.Get("Bubble/Text").Get<Label>().Text);
     }
 
     [Fact]
