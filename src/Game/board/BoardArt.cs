@@ -123,7 +123,8 @@ public static class BoardArt
         var ring = node.Add(new Node("Ring") { Size = CellSize });
         ring.Add(new Image("Board/Spawn/Ring") { RaycastTarget = false });
         ring.Add(new IdleMotion { Spin = true, Period = 9 });
-        var badgeNode = node.Add(new Node("Badge") { Size = new Vector2(82, 82) });
+        // The countdown sits in the cell's upper corner, clear of the face of a piece standing on the marker.
+        var badgeNode = node.Add(new Node("Badge") { Size = new Vector2(82, 82), Position = new Vector2(52, 52) });
         var badge = badgeNode.Add(new Badge { Color = Hint.Near });
         var text = badgeNode.Add(new Node("Text") { Size = new Vector2(60, 56), Position = new Vector2(0, 2) })
             .Add(new Label { Size = 50, Color = Palette.White, Outline = Palette.Ink, OutlineWidth = 8, RaycastTarget = false });
