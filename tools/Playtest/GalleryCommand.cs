@@ -14,6 +14,9 @@ public sealed record GallerySetup
 
     public bool Sheets { get; init; } = true;
 
+    /// <summary>Whether the tutorial is played through and shot step by step; see <see cref="GalleryTutorial"/>.</summary>
+    public bool Tutorial { get; init; }
+
     public string? Content { get; init; }
 }
 
@@ -32,7 +35,7 @@ public static class GalleryCommand
         var output = new Option<string>("--out") { Description = "The folder that the pictures are written to.", Required = true };
         var command = new Command("gallery", "Shoots every screen in each language, writes contact sheets and lists what is cut off or overflows.") { output };
         command.SetAction(line => Run(
-            new GallerySetup { Out = line.GetRequiredValue(output), Content = content },
+            new GallerySetup { Out = line.GetRequiredValue(output), Content = content, Tutorial = true },
             line.InvocationConfiguration.Output,
             line.InvocationConfiguration.Error));
         return command;
@@ -68,6 +71,14 @@ public static class GalleryCommand
                         shots++;
                     else if (absent is not null)
                         missing.TryAdd(screen.Name, absent);
+                }
+                if (setup.Tutorial)
+                {
+                    output.WriteLine($"{language}/{GalleryTutorial.Folder}");
+                    string folder = Path.Combine(data, $"{language}-{GalleryTutorial.Folder}");
+                    Directory.CreateDirectory(folder);
+                    using var game = new Driver(new DriverSetup { Data = folder, Language = language, Content = setup.Content, Log = ErrorLog.To(error) });
+                    shots += GalleryTutorial.Shoot(game, Path.Combine(setup.Out, language.ToString(), GalleryTutorial.Folder), language, faults);
                 }
                 if (n == 0 && setup.Sheets)
                 {

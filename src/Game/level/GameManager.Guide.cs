@@ -49,6 +49,7 @@ public sealed partial class GameManager
     public IEnumerator<Wait?> Guide_Start()
     {
         yield return null;
+        MissionsShown(false);
         switch (CurScenesLevel)
         {
             case 1:
@@ -85,6 +86,14 @@ public sealed partial class GameManager
     {
         var missions = MissionManager.Ins;
         missions.AssigningMission(missions.totalMissions - level + 1);
+        MissionsShown(true);
+    }
+
+    /// <summary>A tutorial level opened afresh has no missions until its steps assign them: until then no empty panel shows.</summary>
+    private void MissionsShown(bool shown)
+    {
+        if (Canvas?.Find("MissionPanel") is { } panel)
+            panel.Active = shown;
     }
 
     // ---- the forms of a step ----
@@ -276,7 +285,6 @@ public sealed partial class GameManager
         yield return Wait.Seconds(TextLead);
         InitGuide_Player(2, 2);
         player!.SetHp(2, 4);
-        BubbleOn(0, "GuideIntroduce_1", player);
         Array.Clear(NumberObjs);
         AddGuide_Number(1, 1, 1);
         AddGuide_Number(2, 3, 1);
@@ -284,6 +292,8 @@ public sealed partial class GameManager
         AddGuide_ColWall(3, 4);
         AddGuide_RowWall(4, 3);
         ArrowsOff();
+        // Once the board stands, so that the bubble finds a place that hides none of it.
+        BubbleOn(0, "GuideIntroduce_1", player);
         yield return Wait.Seconds(TextRead);
         ClickIfStill(GuideStep.step_1);
     }

@@ -26,19 +26,31 @@ public sealed partial class GameManager
 
     // ---- the pieces of the tutorial's view ----
 
+    // The texts lie where they hide nothing that they speak of: over the missions, which the board's lessons leave
+    // aside, or, for the texts about the missions, over the skill bar, which those leave aside.
+    private static readonly Vector2 OverMissions = new(0, 560);
+    private static readonly Vector2 OverSkillBar = new(0, -740);
+
+    /// <summary>The texts that speak of the missions, shown over the skill bar.</summary>
+    private static readonly HashSet<string> MissionTexts = ["GuideIntroduce_5_1", "GuideIntroduce_14", "GuideIntroduce_15", "GuideIntroduce_16"];
+
     /// <summary>The text holder's template: its first and second children are the bubbles, then the sliding panel.</summary>
     public static readonly Template GuideIntroduceTemplate = new(GuideIntroducePath, () =>
     {
         var holder = new Node("GuideIntroduce") { Fill = Vector4.Zero };
         holder.Add(new TouchIgnore());
-        foreach (string name in new[] { "Bubble1", "Bubble2" })
+        // The first bubble stands beside the piece it speaks of; the second lies over the missions, hiding them whole.
+        foreach (var (name, size) in new[] { ("Bubble1", new Vector2(560, 200)), ("Bubble2", new Vector2(960, 260)) })
         {
-            var bubble = holder.Add(new Node(name) { Size = new Vector2(560, 200), Position = new Vector2(0, -560), Active = false });
+            var bubble = holder.Add(new Node(name) { Size = size, Position = OverMissions, Active = false });
             var text = bubble.Add(new Node("Text") { Fill = Vector4.Zero });
-            text.Add(new Slab(Role.Panel) { Gloss = false, Corner = 40 });
-            text.Add(Ui.Body("Text", "", new Vector2(500, 160), 38));
+            // A corner turned toward the piece, under the bubble's card so that only its point shows.
+            var tail = text.Add(new Node("Tail") { Size = new Vector2(48, 48), Rotation = 45, Active = false });
+            tail.Add(new Slab(Role.Panel) { Gloss = false, Depth = 0, Corner = 6 });
+            text.Add(new Node("Card") { Fill = Vector4.Zero }).Add(new Slab(Role.Panel) { Gloss = false, Corner = 40 });
+            text.Add(Ui.Body("Text", "", size - new Vector2(40, 40), size.Y > 200 ? 42 : 38));
         }
-        var panel = holder.Add(new Node("newGuideIntroduce") { Size = new Vector2(960, 260), Position = new Vector2(0, -740), Active = false });
+        var panel = holder.Add(new Node("newGuideIntroduce") { Size = new Vector2(960, 260), Position = OverMissions, Active = false });
         var back = panel.Add(new Node("newbg") { Fill = Vector4.Zero });
         back.Add(new Slab(Role.Panel) { Gloss = false, Corner = 44, Depth = 14 });
         back.Add(Ui.Body("Text", "", new Vector2(880, 200), 42));
@@ -102,9 +114,46 @@ public sealed partial class GameManager
             return;
         bubble.Active = true;
         bubble.Child(0).Get("Text").Get<Label>().Words = World.Locale.Phrase(key);
-        if (above is not null)
-            bubble.WorldPosition = above.WorldPosition + new Vector2(0, Const.GridSizeY * 0.5f + bubble.Height / 2 + 8);
+        var tail = bubble.Child(0).Get("Tail");
+        tail.Active = above is not null;
+        if (above is null)
+            return;
+        var spot = BubbleSpot(bubble.Size, above);
+        bubble.WorldPosition = spot;
+        float reach = bubble.Width / 2 - 50;
+        float side = above.WorldPosition.Y < spot.Y ? -1 : 1;
+        tail.Position = new Vector2(Math.Clamp(above.WorldPosition.X - spot.X, -reach, reach), side * bubble.Height / 2);
     }
+
+    /// <summary>
+    /// Where a bubble about a piece goes: just above it, unless it would hide another piece or a raised wall there;
+    /// then beside that, or below the piece. The first spot that hides nothing wins, else the one above.
+    /// </summary>
+    private Vector2 BubbleSpot(Vector2 size, ItemBase piece)
+    {
+        var at = piece.WorldPosition;
+        float rise = Const.GridSizeY * 0.5f + size.Y / 2 + 8;
+        float shift = Const.GridSizeX * 1.5f;
+        var others = Cells().Where(cell => cell.HasItem() && cell != piece.myGridParent).Select(cell => cell.Node.WorldRect)
+            .Concat(SaveShowWallObjs.Where(wall => wall.ActiveInTree).Select(wall => wall.WorldRect)).ToList();
+        Vector2? first = null;
+        foreach (float dy in new[] { rise, -rise })
+        {
+            foreach (float dx in new[] { 0, shift, -shift })
+            {
+                var spot = at + new Vector2(dx, dy);
+                // Whole on the screen, with a margin.
+                spot.X = Math.Clamp(spot.X, size.X / 2 + BubbleMargin, World.Width - size.X / 2 - BubbleMargin);
+                first ??= spot;
+                var rect = new Rect(spot.X - size.X / 2, spot.Y - size.Y / 2, size.X, size.Y);
+                if (!others.Any(rect.Overlaps))
+                    return spot;
+            }
+        }
+        return first!.Value;
+    }
+
+    private const float BubbleMargin = 20;
 
     private void BubbleOff(int index)
     {
@@ -118,6 +167,7 @@ public sealed partial class GameManager
     {
         if (Panel is not { } panel)
             return;
+        panel.Position = MissionTexts.Contains(key) ? OverSkillBar : OverMissions;
         GuideIntroduce!.Get("newGuideIntroduce/newbg/Text").Get<Label>().Words = World.Locale.Phrase(key);
         panel.Active = true;
         panel.Get<Animator>().Play("newGuideIntroduce_Show");

@@ -111,6 +111,12 @@ public sealed class TextLayout
             }
             var glyphFace = fonts.For(codepoint);
             bool wide = IsWide(codepoint);
+            // A closing mark after a Chinese character stays with it: no line begins with a comma or a full stop.
+            if (!wide && codepoint >= 0x2e80 && word.Length == 0 && pieces.Count > 0 && pieces[^1] is { Break: false, Space: false } last && last.Face == glyphFace)
+            {
+                pieces[^1] = last with { Text = last.Text + character };
+                continue;
+            }
             if (glyphFace != face || wide)
             {
                 Flush(false);
