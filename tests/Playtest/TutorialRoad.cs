@@ -83,8 +83,14 @@ internal sealed class TutorialRoad : IDisposable
 
     public int Level => In(() => GameManager.Ins.CurScenesLevel);
 
-    /// <summary>The title, the intro and the main menu of a new player.</summary>
-    public void Start() => Campaign.Title();
+    /// <summary>A new player's main menu, once the title has loaded the game.</summary>
+    public void Start()
+    {
+        Driver.WaitUntil(() => Probe.Settled(Driver.World) && In(() => Driver.World.Find<Loading>() is { Ready: true }), () => "the title's start button");
+        using (Driver.World.Enter())
+            Driver.World.LoadScene(Scenes.Main);
+        Driver.Scene(Scenes.Main);
+    }
 
     /// <summary>Into the tutorial from the main menu's billboard, where a player finds it.</summary>
     public void Enter()

@@ -210,7 +210,11 @@ public sealed partial class GameManager
             return;
         GuideHand.Active = on;
         if (on && state is not null)
+        {
+            // A swipe's gesture ends faded; the press and the tap that may follow it do not fade the hand back in.
+            GuideHand.Alpha = 1;
             GuideHand.Get<Animator>().Play(state);
+        }
     }
 
     private void HandText(string? key)
@@ -222,13 +226,26 @@ public sealed partial class GameManager
             label.Get("Text").Get<Label>().Words = World.Locale.Phrase(key);
     }
 
-    /// <summary>Puts the hand onto the third active-skill button, just below it.</summary>
+    // Under a piece the hand's word hangs below the hand; under a skill button that would be off the screen's foot,
+    // so there the word stands over the button.
+    private static readonly Vector2 HandUnderPiece = new(0, -100);
+    private static readonly Vector2 HandUnderSkill = new(0, -80);
+    private static readonly Vector2 WordOverSkill = new(0, 345);
+
+    private void HandWord(Vector2 at)
+    {
+        if (GuideHand?.Find("Hnad") is { } word)
+            word.Position = at;
+    }
+
+    /// <summary>Puts the hand onto the third active-skill button, its finger on the button's foot.</summary>
     private void HandToSkill()
     {
         if (GuideHand is null || ThirdActiveSkill() is not { } button)
             return;
         PoolPlacement.Reparent(GuideHand, button);
-        GuideHand.Position = new Vector2(0, -100);
+        GuideHand.Position = HandUnderSkill;
+        HandWord(WordOverSkill);
     }
 
     // ---- the board helpers ----
@@ -382,7 +399,8 @@ public sealed partial class GameManager
             yield break;
         Hand(true, "HandClick");
         PoolPlacement.Reparent(GuideHand, EnemyObjs[0].Node);
-        GuideHand.Position = new Vector2(0, -100);
+        GuideHand.Position = HandUnderPiece;
+        HandWord(Vector2.Zero);
         HandText("Guide_click");
         if (ThirdActiveSkill() is { } button)
             PoolPlacement.Reparent(GuideHand, button);
