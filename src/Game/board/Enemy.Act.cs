@@ -20,15 +20,9 @@ public sealed partial class Enemy
         var gm = GM;
         var hero = gm.player;
         if (enemyType == EnemyType.chaseFood && gm.NumberObjs.All(slot => slot is null))
-        {
-            World.Log.Debug("数字为null");
             return;
-        }
         if (enemyType != EnemyType.chaseFood && (hero is null || !hero.Node.ActiveInTree))
-        {
-            World.Log.Debug("玩家为null");
             return;
-        }
         if (isLocked)
         {
             enemyMoveType = MoveType.None;
@@ -248,10 +242,7 @@ public sealed partial class Enemy
     private void StrikeEnemy(MyGrid cell, MoveType moveType, int i, int j)
     {
         if (cell.HasEnemy() is not { IsDefeated: false } other || other == this)
-        {
-            World.Log.Debug("Enemy   Error  xxxxxxxxxxxxxxxxxxxxxxxxxxx");
             return;
-        }
         PlayNormal();
         other.PlayNormal();
         if (other.enemyType == enemyType)
@@ -276,7 +267,6 @@ public sealed partial class Enemy
             }
             other.UpdateHp(-Atk, moveType, true);
         }
-        World.Log.Debug("atk:{Atk}", Atk);
         FindPlayer(false);
     }
 

@@ -141,22 +141,13 @@ public sealed partial class Enemy : Fighter
         if (_Hp < 0)
         {
             if (type != MoveType.None && !isf && type == enemySheildType)
-            {
-                World.Log.Debug("Have Sheild");
                 return;
-            }
             if (type != MoveType.None && enemyType == EnemyType.allSheild)
-            {
-                World.Log.Debug("Have allSheild");
                 return;
-            }
             if (type != MoveType.None)
             {
                 if (isf && enemySheildType == type.Opposite())
-                {
-                    World.Log.Debug("Enemy Have Sheild");
                     return;
-                }
                 PlayHurt(isf ? type.Opposite() : type);
             }
             else

@@ -69,10 +69,7 @@ public abstract partial class ItemBase : Component
     {
         myGridParent = Node.Parent?.Find<MyGrid>();
         if (myGridParent is null)
-        {
-            World.Log.Debug("myGridParent==null");
             return;
-        }
         I = myGridParent.i;
         J = myGridParent.j;
         Node.Size = SizeDelta;

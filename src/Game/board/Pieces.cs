@@ -47,10 +47,7 @@ public sealed class NumberItem : ItemBase
         Hooks.MaxNumsEvent(WorldPosition, Number);
         Hooks.MergeTimesEvent(WorldPosition, 1);
         if (Number >= BigMerge)
-        {
             Controller.Ins.DoTheTask(48, 1);
-            World.Log.Debug("完成每日任务");
-        }
     }
 
     /// <summary>The merge: a swell and a settle ("NumberMerage").</summary>

@@ -49,18 +49,12 @@ public sealed class Player : Fighter
         if (_Hp < 0)
         {
             if (type != MoveType.None && !isf && type == PlayerSheildType)
-            {
-                World.Log.Debug("Have Sheild");
                 return;
-            }
             PlaySound("Sounds/GameScene/PlayPain_" + (GM.GamePersonal?.gender is { Length: > 0 } gender ? gender : "Boy"));
             if (type != MoveType.None)
             {
                 if (Blocks(PlayerSheildType, type, isf))
-                {
-                    World.Log.Debug("Have Sheild");
                     return;
-                }
                 PlayHurt(isf ? type.Opposite() : type);
             }
         }
