@@ -96,9 +96,10 @@ render_piece() { # SCORE (scores/Music/...abc)
   g=$(awk -v a=$MUSIC_LOUD -v b=$rms 'BEGIN{print a - b}')
   mkdir -p "$(dirname "$path")"
   sox $W/loop.wav -b 16 $W/final.wav gain $g
-  # The game's decoder reads a few hundred samples past the end of some streams, depending on how the encoder cut
-  # their first blocks (an attack right at the start), and a loop that runs on past its end stutters at every pass.
-  # Such a piece begins a little earlier in its loop, on its own tail, until it decodes to exactly its length.
+  # The game's decoder reads a few hundred samples past the end of some streams, and on some a seek to the start
+  # lands a few hundred samples late, depending on how the encoder cut their first blocks (an attack right at the
+  # start); either way the loop stutters at every pass. Such a piece begins a little earlier in its loop, on its own
+  # tail, until it decodes to exactly its length and comes back to its first sample.
   local lead frames
   for lead in 0 1024 2048 3072 4096; do
     if [ $lead -eq 0 ]; then
@@ -110,9 +111,9 @@ render_piece() { # SCORE (scores/Music/...abc)
     fi
     oggenc -Q -q $MUSIC_Q -s "$(serial "$path")" -o "$path.ogg.tmp" $W/lead.wav
     frames=$(listen frames "$path.ogg.tmp")
-    [ "$frames" = "$n $n" ] && break
+    [ "$frames" = "$n $n 0" ] && break
   done
-  [ "$frames" = "$n $n" ] || { echo "$path: the game's decoder gives $frames frames (decoded, declared), not $n" >&2; exit 1; }
+  [ "$frames" = "$n $n 0" ] || { echo "$path: the game's decoder gives $frames frames (decoded, declared, seek to the start), not $n $n 0" >&2; exit 1; }
   mv "$path.ogg.tmp" "$path.ogg"
   sox "$path.ogg" -t f32 $W/seam.f32
   # the loop begins lead samples before the middle pass: so does the continuous render it is compared with

@@ -28,7 +28,10 @@ public class SoundCheckTests
         // The tables have girls as well as boys; only the boy's blow is here.
         Assert.Contains("A hero takes a blow with the sound Sounds/GameScene/PlayPain_Girl, which is missing.", faults);
         Assert.Contains("The game's decoder reads the sound Sounds/GameScene/Overrun 448 samples past its end.", faults);
-        Assert.Equal(7, faults.Count);
+        // Cut short from the same early render, so it runs past its end as well.
+        Assert.Contains("The game's decoder does not come back to the first sample of the music Music/Rewind when it loops.", faults);
+        Assert.Contains("The game's decoder reads the sound Music/Rewind 1024 samples past its end.", faults);
+        Assert.Equal(9, faults.Count);
     }
 
     [Fact]
@@ -39,6 +42,7 @@ public class SoundCheckTests
         Assert.Equal(20.5, calm.Seconds, 2);
         Assert.InRange(calm.Loudness, -27, -25);
         Assert.Equal(0, calm.Overrun);
+        Assert.True(calm.Rewinds);
         // Its loop point is one ordinary step; the ramp's is many.
         Assert.True(calm.Seam <= SoundCheck.SeamSteps * calm.Step, $"{calm.Seam} against {calm.Step}");
     }

@@ -24,6 +24,7 @@ ogg $W/quiet.wav Sounds/GameScene/Quiet
 sox -V1 -n -r 8000 -c 1 -b 16 $W/loud.wav synth 0.3 square 500 gain -n -0.1
 ogg $W/loud.wav Sounds/GameScene/Harsh
 printf 'not an ogg file' > Sounds/GameScene/Broken.ogg
-# Sounds/GameScene/Overrun.ogg is kept as it is, not made here: the first second of an early render of the menu's
-# music, which the game's decoder reads 448 samples past its end. Whether a stream does that hangs on its exact
-# samples, so it cannot be made again from a recipe.
+# Two files are kept as they are, not made here, since whether a stream trips the game's decoder hangs on its exact
+# samples: Sounds/GameScene/Overrun.ogg, the first second of an early render of the menu's music, which the decoder
+# reads 448 samples past its end; and Music/Rewind.ogg, the first 20.75 s of that render's pages, cut without
+# encoding again, where a seek to the start lands 832 samples late.

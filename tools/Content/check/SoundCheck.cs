@@ -6,8 +6,8 @@ namespace Thornswipe.Content;
 /// <summary>
 /// Listens to every sound of the game with the game's own decoder: a sound that the tables ask for and that is
 /// missing, one that cannot be read, is silent or clips, one that the decoder reads past its end, a piece of music
-/// far louder or quieter than the others, and a piece whose loop point jumps, so that the player would hear a click
-/// each time it comes round.
+/// far louder or quieter than the others, a piece whose loop point jumps, so that the player would hear a click each
+/// time it comes round, and one that the decoder does not bring back to its first sample when it loops.
 /// </summary>
 public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
 {
@@ -26,6 +26,9 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
     /// <summary>How many times the rarest ordinary step of a piece (its 99.9th percentile) its loop point may jump.</summary>
     public const float SeamSteps = 2;
 
+    /// <summary>How many frames at a clip's start must come again, the same, after a seek to the start.</summary>
+    private const int RewindFrames = 4096;
+
     /// <summary>The low end that the ear hears least, filtered out before loudness is measured.</summary>
     private const double LowCut = 200;
 
@@ -36,7 +39,7 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
     private readonly List<string> faults = [];
 
     /// <summary>What one decoded sound measured.</summary>
-    public sealed record Measure(string Path, double Seconds, float Peak, float Loudest, double Loudness, float Seam, float Step, long Overrun);
+    public sealed record Measure(string Path, double Seconds, float Peak, float Loudest, double Loudness, float Seam, float Step, long Overrun, bool Rewinds);
 
     public List<string> Run(Data data)
     {
@@ -98,6 +101,9 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
             // A loop point is a seam when it jumps twice as far as all but the rarest steps of the piece itself.
             if (piece.Seam > SeamSteps * piece.Step)
                 Fault($"The music {piece.Path} jumps by {Number(piece.Seam, "0.0000")} at its loop point, where its own steps stay under {Number(piece.Step, "0.0000")}.");
+            // The game loops a piece by seeking to its start, which on some streams lands a few hundred samples late.
+            if (!piece.Rewinds)
+                Fault($"The game's decoder does not come back to the first sample of the music {piece.Path} when it loops.");
         }
         if (pieces.Count < 3)
             return;
@@ -113,7 +119,8 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
     /// <summary>
     /// Decodes a whole file once: its peak, its loudest tenth of a second, its loudness (the RMS once the lows are
     /// filtered out, in dBFS), the jump from its last sample to its first against the 99.9th percentile of its
-    /// steps from one sample to the next, and how many frames the decoder gives beyond the stream's declared length.
+    /// steps from one sample to the next, how many frames the decoder gives beyond the stream's declared length, and
+    /// whether a seek to the start brings back the first samples.
     /// </summary>
     public static Measure Decode(string path, string file)
     {
@@ -122,6 +129,8 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
         var buffer = new float[reader.SampleRate / 10 * channels];
         var lows = Enumerable.Range(0, channels).Select(_ => new LowCutFilter(reader.SampleRate, LowCut)).ToArray();
         var first = new float[channels];
+        var head = new float[RewindFrames * channels];
+        int kept = 0;
         var last = new float[channels];
         // Steps as a histogram of 1/4096 of full scale: the percentile without keeping every sample.
         var steps = new long[8193];
@@ -146,9 +155,20 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
                     steps[Math.Min(steps.Length - 1, (int)(Math.Abs(sample - last[channel]) * 4096))]++;
                 last[channel] = sample;
             }
+            int take = Math.Min(read, head.Length - kept);
+            Array.Copy(buffer, 0, head, kept, take);
+            kept += take;
             frames += read / channels;
             loudest = Math.Max(loudest, (float)Math.Sqrt(sum / read));
         }
+        reader.SeekTo(0);
+        var again = new float[kept];
+        int got = 0;
+        while (got < again.Length && (read = reader.ReadSamples(again, got, again.Length - got)) > 0)
+            got += read;
+        bool rewinds = got == kept;
+        for (int i = 0; i < got && rewinds; i++)
+            rewinds = Math.Abs(again[i] - head[i]) < 1e-4f;
         float seam = 0;
         for (int c = 0; c < channels; c++)
             seam = Math.Max(seam, Math.Abs(first[c] - last[c]));
@@ -157,7 +177,7 @@ public sealed class SoundCheck(string audio, IReadOnlyCollection<string> files)
         while (bin < steps.Length - 1 && (below += steps[bin]) < count * 0.999)
             bin++;
         double loudness = frames > 0 && filtered > 0 ? 10 * Math.Log10(filtered / (frames * channels)) : -120;
-        return new Measure(path, frames / (double)reader.SampleRate, peak, loudest, loudness, seam, (bin + 1) / 4096f, frames - reader.TotalSamples);
+        return new Measure(path, frames / (double)reader.SampleRate, peak, loudest, loudness, seam, (bin + 1) / 4096f, frames - reader.TotalSamples, rewinds);
     }
 
     /// <summary>Two second-order Butterworth high-pass sections in a row: the lows go, the rest is left as it is.</summary>

@@ -5,7 +5,10 @@ namespace Thornswipe.Listen;
 /// <summary>One of the game's Ogg files, decoded with the game's own decoder and brought to the recording's rate.</summary>
 public static class Clip
 {
-    /// <summary>The clip as mono at the recording's rate: linear interpolation is plenty to find it in the recording.</summary>
+    /// <summary>
+    /// The clip as mono at the recording's rate, as long as its stream declares (a decoder that runs on past that
+    /// would make the game's pass longer than the piece): linear interpolation is plenty to find it in the recording.
+    /// </summary>
     public static float[] Mono(string file)
     {
         using var reader = new VorbisReader(file);
@@ -35,16 +38,48 @@ public static class Clip
         return resampled;
     }
 
-    /// <summary>The frames that the decoder gives from start to end, and the length that the stream itself declares.</summary>
-    public static (long Decoded, long Declared) Frames(string file)
+    /// <summary>
+    /// The frames that the decoder gives from start to end, the length that the stream itself declares, and how many
+    /// frames past its start the decoder comes back to when it seeks to the start, as the game does to loop.
+    /// </summary>
+    public static (long Decoded, long Declared, int Rewind) Frames(string file)
     {
+        const int Head = 4096, Reach = 1024;
         using var reader = new VorbisReader(file);
-        var buffer = new float[reader.SampleRate / 10 * reader.Channels];
+        int channels = reader.Channels;
+        var buffer = new float[reader.SampleRate / 10 * channels];
+        var head = new float[Head * channels];
         long frames = 0;
-        int read;
+        int read, kept = 0;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
-            frames += read / reader.Channels;
-        return (frames, reader.TotalSamples);
+        {
+            int take = Math.Min(read, head.Length - kept);
+            Array.Copy(buffer, 0, head, kept, take);
+            kept += take;
+            frames += read / channels;
+        }
+        reader.SeekTo(0);
+        var again = new float[head.Length];
+        int got = 0;
+        while (got < again.Length && (read = reader.ReadSamples(again, got, again.Length - got)) > 0)
+            got += read;
+        // Where the samples after the seek lie in the first ones: the offset with the least difference.
+        int rewind = 0;
+        double least = double.MaxValue;
+        int frameCount = Math.Min(kept, got) / channels;
+        for (int lag = -Reach; lag <= Reach; lag++)
+        {
+            double error = 0;
+            int count = 0;
+            for (int f = Reach; f < frameCount - Reach; f++)
+            {
+                error += Math.Abs(again[f * channels] - head[(f + lag) * channels]);
+                count++;
+            }
+            if (count > 0 && error / count < least)
+                (least, rewind) = (error / count, lag);
+        }
+        return (frames, reader.TotalSamples, rewind);
     }
 
     /// <summary>

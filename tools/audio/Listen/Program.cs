@@ -3,11 +3,12 @@ using Thornswipe.Listen;
 
 // Measures a recording of the real window against the steps that record.sh marked in it and the game's own files.
 //   listen RECORDING.raw MARKS.txt content/audio    the report on a recording
-//   listen frames FILE.ogg                           the frames the game's decoder gives, then the stream's own length
+//   listen frames FILE.ogg                           the frames the game's decoder gives, the stream's own length, and
+//                                                    how far past the start a seek to the start lands
 if (args is ["frames", string ogg])
 {
-    var (decoded, declared) = Clip.Frames(ogg);
-    Console.WriteLine($"{decoded} {declared}");
+    var (decoded, declared, rewind) = Clip.Frames(ogg);
+    Console.WriteLine($"{decoded} {declared} {rewind}");
     return 0;
 }
 if (args.Length != 3)
@@ -92,28 +93,32 @@ Console.WriteLine($"The loop point of {piece}:");
 var mono = rec.Mono();
 var clip = Clip.Mono(Path.Combine(audio, piece + ".ogg"));
 int wait = rec.Mark("menu-wait"), waited = rec.Mark("menu-waited");
-// Where in the clip a stretch of the recording lies: two seconds of the menu, found in the clip.
-(int At, double Match) Locate(int frame) => Clip.Find(clip, mono.AsSpan(frame, F(2)).ToArray(), 0, clip.Length, 2);
-var (probeAt, probeMatch) = Locate(wait + F(0.5));
-int seam = wait + F(0.5) - probeAt;
+// Where in the clip a stretch of the recording lies: two seconds of it, looked for between two places of the clip.
+// The search is kept near where the stretch should be, since a piece repeats its phrases.
+(int At, double Match) Locate(int frame, double from, double to) => Clip.Find(clip, mono.AsSpan(frame, F(2)).ToArray(), F(from), F(to), 2);
+// The piece began when the menu opened: a stretch soon after lies in its first seconds.
+int probe = rec.Mark("guide") + F(2);
+var (probeAt, probeMatch) = Locate(probe, 0, 15);
+int seam = probe - probeAt;
 while (seam < wait)
     seam += clip.Length;
-Console.WriteLine($"  one pass is {Recording.Seconds(clip.Length):0.000} s; the menu at {T(wait + F(0.5))} is the clip at {Recording.Seconds(probeAt):0.000} s (match {probeMatch:0.000})");
+Console.WriteLine($"  one pass is {Recording.Seconds(clip.Length):0.000} s; the menu at {T(probe)} is the clip at {Recording.Seconds(probeAt):0.000} s (match {probeMatch:0.000})");
 if (seam + F(2.5) > waited)
 {
     Verdict(false, $"the stay in the menu ends at {T(waited)}, before the loop point at {T(seam)} has been heard");
 }
 else
 {
-    var (beforeAt, beforeMatch) = Locate(seam - F(2.2));
-    var (afterAt, afterMatch) = Locate(seam + F(0.2));
+    double length = Recording.Seconds(clip.Length);
+    var (beforeAt, beforeMatch) = Locate(seam - F(2.2), length - 2.7, length - 1.7);
+    var (afterAt, afterMatch) = Locate(seam + F(0.2), 0, 0.7);
     // How much later than one clip's length the second pass begins: the stretch before the seam gives the
     // first pass's place, the stretch after it the second's.
     int firstStart = seam - F(2.2) - beforeAt, secondStart = seam + F(0.2) - afterAt;
     int late = secondStart - (firstStart + clip.Length);
     Console.WriteLine($"  the loop point is at {T(firstStart + clip.Length)}: the 2 s before it match the clip's end ({beforeMatch:0.000}), " +
         $"the 2 s after it the clip's start ({afterMatch:0.000})");
-    Console.WriteLine($"  the second pass begins {late} samples ({late * 1000.0 / Recording.Rate:0.0} ms) after the first pass's end");
+    Console.WriteLine($"  the second pass begins {Math.Abs(late)} samples ({Math.Abs(late) * 1000.0 / Recording.Rate:0.0} ms) {(late < 0 ? "before" : "after")} the first pass's end");
     int cut = firstStart + clip.Length;
     int k = F(0.01);
     var expected = clip.AsSpan(clip.Length - k).ToArray().Concat(clip.AsSpan(0, k).ToArray()).ToArray();
