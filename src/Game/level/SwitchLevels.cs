@@ -81,10 +81,7 @@ public sealed class SwitchLevels : Component
             ani[0].Active = false;
         }
         if (moving)
-        {
-            World.Log.Debug("Moving");
             return;
-        }
         moving = true;
         foreach (var dot in new[] { Dot1, Dot2 })
             dot.FadeTo(0, 0.3f).OnComplete(() => dot.FadeTo(1, 0.3f));

@@ -109,11 +109,7 @@ public sealed class TaskPanel : Component
             (task.Type == Task.Daily ? DailyTaskDic : AchievementDic).Add(task);
     }
 
-    protected override void OnEnable()
-    {
-        OpenDailyTask();
-        World.Log.Debug("Tasks: {Daily} daily, {Achievements} achievements", DailyTaskDic.Count, AchievementDic.Count);
-    }
+    protected override void OnEnable() => OpenDailyTask();
 
     public void OpenDailyTask() => Open(daily: true);
 

@@ -88,10 +88,7 @@ public sealed class Guided : Component, ITriggerHandler
     public void OnTriggerEnter(Collider other)
     {
         if (SkillsManager.Ins.usingSkillItem?.skills?.id != SkillType.RPG || other.Node.Tag != Enemy.Tag)
-        {
-            World.Log.Debug("The missile passes {Thing}", other.Node.Name);
             return;
-        }
         if (other.Node.Find<Enemy>() is not { IsDefeated: false } enemy)
             return;
         var mark = enemy.Node.Add(new Node("brow") { Size = Vector2.One, Position = Vector2.Zero, Scale = Vector2.One });

@@ -107,7 +107,6 @@ public abstract partial class ItemBase
     {
         SkillsManager.Ins.usingSkillItem?.UseSuccess(0);
         var target = Cell(i, j);
-        World.Log.Debug("Push into {I}, {J}", i, j);
         if (target.HasNumber() is { } seed)
             PushOntoSeed(seed, i, j);
         else if (target.HasPlayer() is { } hero)
@@ -264,7 +263,6 @@ public abstract partial class ItemBase
     public void GhostPushDestory(MoveType dir)
     {
         var gm = GM;
-        World.Log.Debug("Pushed off the board {Dir}", dir);
         SkillsManager.Ins.usingSkillItem?.UseSuccess(0);
         var arrows = AniPlayManager.Ins.PromoteHintAniObjs;
         int index = (int)dir - 1;

@@ -87,7 +87,6 @@ public sealed class SkillBtnHint : Component
         var bar = SkillsManager.Ins;
         if (bar.usingSkillItem is not { InProgress: false } use || use.skills?.id != SkillType.Send)
             return;
-        World.Log.Debug("Send_Hint");
         var gm = GameManager.Ins;
         if (SelectObj?.Find<ItemBase>() is { } piece && (piece.IsPlayer || piece.IsEnemy || piece.IsNumber || piece.IsBox))
         {
