@@ -64,7 +64,7 @@ internal sealed class TutorialRoad : IDisposable
     private void Did(string what)
     {
         history.Enqueue($"{Driver.World.Time:0.0} {Step} {what}");
-        if (history.Count > 400)
+        if (history.Count > 60)
             history.Dequeue();
     }
 
@@ -79,9 +79,10 @@ internal sealed class TutorialRoad : IDisposable
 
     public bool InTutorial => Driver.World.SceneName == Scenes.Game && In(() => Controller.Ins.isGuide);
 
-    public GuideStep Step => In(() => GameManager.Ins.guideStep);
+    // Looked up, not asked of the singleton, which would make a level manager in a scene that has none yet.
+    public GuideStep Step => In(() => Driver.World.Find<GameManager>()?.guideStep ?? GuideStep.none);
 
-    public int Level => In(() => GameManager.Ins.CurScenesLevel);
+    public int Level => In(() => Driver.World.Find<GameManager>()?.CurScenesLevel ?? 0);
 
     /// <summary>A new player's main menu, once the title has loaded the game.</summary>
     public void Start()

@@ -8,7 +8,7 @@ namespace Thornswipe.Playtest;
 public static class GalleryTutorial
 {
     /// <summary>The folder under a language's pictures that the steps go to.</summary>
-    public const string Folder = "tutorial";
+    public const string Folder = "tutorial-steps";
 
     /// <summary>A step is shot this long after it opened when neither a text nor a pointer comes: a free step.</summary>
     private const double FreeLook = 3;
