@@ -183,7 +183,8 @@ public abstract partial class ItemBase
 
     private void Stay() => SetParent(I, J, false);
 
-    private void SeedAhead(NumberItem seed, int i, int j)
+    // A push skill lands pieces as a plant's move does (the last argument of SetParent); a swipe does not.
+    private void SeedAhead(NumberItem seed, int i, int j, bool pushed = false)
     {
         var gm = GM;
         switch (this)
@@ -193,7 +194,7 @@ public abstract partial class ItemBase
                 gm.ReleaseSlotOf(seed);
                 seed.Node.Destroy();
                 PlaySound(EatSound);
-                SetParent(i, j, false);
+                SetParent(i, j, pushed);
                 Hooks.AddEatAni(WorldPosition);
                 mover.PlayMerge();
                 gm.MaxNumber = mover.Number;
@@ -217,7 +218,7 @@ public abstract partial class ItemBase
                 Hooks.AddEatAni(WorldPosition);
                 break;
             default:
-                Stay();
+                SetParent(I, J, pushed);
                 break;
         }
     }

@@ -108,7 +108,7 @@ public abstract partial class ItemBase
         SkillsManager.Ins.usingSkillItem?.UseSuccess(0);
         var target = Cell(i, j);
         if (target.HasNumber() is { } seed)
-            PushOntoSeed(seed, i, j);
+            SeedAhead(seed, i, j, pushed: true);
         else if (target.HasPlayer() is { } hero)
         {
             if (hero.Hp < 1)
@@ -134,44 +134,6 @@ public abstract partial class ItemBase
         ClearPushFeedback(except: this);
     }
 
-    private void PushOntoSeed(NumberItem seed, int i, int j)
-    {
-        var gm = GM;
-        switch (this)
-        {
-            case NumberItem mover:
-                mover.NumberMerge();
-                gm.ReleaseSlotOf(seed);
-                seed.Node.Destroy();
-                PlaySound(EatSound);
-                SetParent(i, j, true);
-                Hooks.AddEatAni(WorldPosition);
-                mover.PlayMerge();
-                gm.MaxNumber = mover.Number;
-                gm.NumberMerge = true;
-                gm.NumberPlayAni = true;
-                break;
-            case Player hero:
-                hero.UpdateHp(1, MoveType.None, false);
-                EatNumber(i, j, seed);
-                Hooks.AddEatAni(hero.WorldPosition);
-                Hooks.NumsEvent(hero.WorldPosition, seed.Number);
-                break;
-            case Enemy enemy when Hooks.IsHavePassiveSkill(SkillType.VenomGold):
-                EatNumber(i, j, seed);
-                Hooks.PassiveActed(SkillType.VenomGold);
-                enemy.DestoryThis(1, false);
-                break;
-            case Enemy enemy:
-                enemy.UpdateHp(1, MoveType.None, false);
-                EatNumber(i, j, seed);
-                Hooks.AddEatAni(enemy.WorldPosition);
-                break;
-            default:
-                SetParent(I, J, true);
-                break;
-        }
-    }
 
     private void PushOntoHero(Player hero)
     {
