@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Thornswipe.Playtest;
 
@@ -160,9 +161,14 @@ public static class BenchCommand
             return null;
         }
         string project = Path.Combine(Path.GetDirectoryName(content)!, "src", "Desktop");
-        string? Find() => Directory.Exists(Path.Combine(project, "bin", "Release"))
-            ? Directory.EnumerateFiles(Path.Combine(project, "bin", "Release"), "thornswipe", SearchOption.AllDirectories).FirstOrDefault()
-            : null;
+        // The build for this machine first: publishing for other platforms leaves their programs beside it.
+        string? Find()
+        {
+            if (!Directory.Exists(Path.Combine(project, "bin", "Release")))
+                return null;
+            var found = Directory.EnumerateFiles(Path.Combine(project, "bin", "Release"), "thornswipe", SearchOption.AllDirectories).ToList();
+            return found.FirstOrDefault(file => Path.GetFileName(Path.GetDirectoryName(file)) == RuntimeInformation.RuntimeIdentifier) ?? found.FirstOrDefault();
+        }
         if (Find() is { } found)
             return found;
         using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"]))!;
