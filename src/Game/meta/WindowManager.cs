@@ -203,6 +203,8 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
         controller = Controller.Ins;
         controller.FundsChanged += ReadPlayerFunds;
         controller.TrialEnded += GiveBackHero;
+        // Each fetch of the clock may find a new day: at the start, and when the game comes back from the background.
+        controller.LightningCaughtUp += ShowSignInDot;
         StartTips();
         if (PatternButton is not null)
             PatternButton.Active = false;
@@ -253,6 +255,7 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
         {
             controller.FundsChanged -= ReadPlayerFunds;
             controller.TrialEnded -= GiveBackHero;
+            controller.LightningCaughtUp -= ShowSignInDot;
         }
     }
 

@@ -156,4 +156,23 @@ public class SignInTests
         });
         Assert.Equal(dot, menu.In(() => menu.Windows.SignInButton.Get("Dot").Active));
     }
+
+    [Fact]
+    public void A_night_in_the_background_dots_the_sign_in_button_when_the_game_comes_back()
+    {
+        using var menu = new MenuWorld();
+        var dot = menu.In(() => menu.Windows.SignInButton.Get("Dot"));
+        // Claimed last evening, and the menu showed no dot then.
+        menu.In(() =>
+        {
+            menu.World.Prefs.SetInt(Keys.Issing, 1);
+            menu.World.Prefs.SetString(Keys.LastDay, StoredDate.Write(menu.World.Now.AddDays(-1)));
+            Controller.Ins.dt = menu.World.Now.AddDays(-1);
+            dot.Active = false;
+        });
+        menu.World.SetBackground(true);
+        menu.World.SetBackground(false);
+        menu.Run(0.2f);
+        Assert.True(dot.Active);
+    }
 }
