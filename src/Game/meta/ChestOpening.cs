@@ -42,6 +42,9 @@ public sealed partial class RewardBoxs : Component
     public Node? DiscardRewardBox { get; set; }
     public Node? Effect { get; set; }
 
+    /// <summary>The line under the cards that tells the player to tap: for the next card, then to go on.</summary>
+    public Node? TapHint { get; set; }
+
     public bool moving { get; private set; }
     public bool CanBackMain { get; private set; }
     public bool CanshowReward { get; private set; }
@@ -313,6 +316,7 @@ public sealed partial class RewardBoxs : Component
 
     protected override void Update()
     {
+        ShowTapHint();
         if (!World.Input.PressedThisFrame)
             return;
         if (RewardNum > 0 && CanGetReward)
@@ -330,6 +334,23 @@ public sealed partial class RewardBoxs : Component
             Close();
         }
     }
+
+    // Only a tap anywhere moves the opening on, and nothing else on the screen says so.
+    private void ShowTapHint()
+    {
+        if (TapHint is null)
+            return;
+        string? key = RewardNum > 0 && CanGetReward ? "ChestTapToReveal" : CanshowReward || CanBackMain ? "TapToContinue" : null;
+        if (key != shownHint)
+        {
+            shownHint = key;
+            TapHint.Active = key is not null;
+            if (key is not null)
+                TapHint.Get<Label>().Words = World.Locale.Phrase(key);
+        }
+    }
+
+    private string? shownHint;
 
     /// <summary>All the cards at once, then the bonus; the next tap closes the panel.</summary>
     public IEnumerator<Wait?> ShowReward(int num)

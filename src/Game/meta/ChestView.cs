@@ -92,6 +92,7 @@ public sealed partial class RewardBoxs
             UnenoughGold = poor,
             DiscardRewardBox = discard,
             Effect = effect,
+            TapHint = hint,
         };
         panel.Add(view);
         Bind(poor, view.CloseBuyGoldPanel, view.JumpToStore);

@@ -53,8 +53,12 @@ public class ChestTests
         // Paid, credited and the chest gone in one store, before any card shows.
         Assert.Equal((0, 100, 0), (menu.Stored.Gold, menu.Stored.Diamond, menu.Stored.GoldTreasureChestNum));
         Assert.Equal(Enumerable.Repeat("Diamond", 4), panel.Rewards);
+        menu.Game.Step();
+        Assert.False(panel.TapHint!.Active);
         menu.Run(1.5f);
         Assert.Equal(3, panel.RewardNum);
+        // Only a tap anywhere moves the opening on, so a line says so.
+        Assert.Equal("Tap to turn over the next card", panel.TapHint.Get<Label>().Text);
         // Taps turn the cards; a tap while one still turns turns nothing.
         Tap(menu);
         Tap(menu);
@@ -67,6 +71,7 @@ public class ChestTests
         Assert.Equal(0, panel.RewardNum);
         menu.Run(2.5f);
         Assert.True(panel.CanBackMain);
+        Assert.Equal("Tap to continue", panel.TapHint.Get<Label>().Text);
         Assert.Equal("40", wm.Diamond.Child(0).Get<Label>().Text);
         Tap(menu);
         Assert.Equal(windowname.Main, wm.openingWindow);
