@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Thornswipe;
 
 public sealed partial class GameUIManager
@@ -39,13 +37,10 @@ public sealed partial class GameUIManager
         bar.Add(Ui.Button("SettingButton", Role.Skill, Phrase("Settings"), new Vector2(340, 110), ui.Setting, 48)).Position = new Vector2(-200, -90);
         bar.Add(Ui.Button("LeaveButton", Role.Danger, Phrase("LeaveLevel"), new Vector2(340, 110), ui.BackToMainScene, 48)).Position = new Vector2(-200, -215);
 
-        var settings = canvas.Add(Ui.Panel("SettingPanel", Phrase("Settings"), new Vector2(860, 700), ui.Setting));
-        settings.Active = false;
+        // The menu's settings, without its rating: music, sounds, vibration and the language can be changed mid-level.
+        var settings = canvas.Add(Set.Build(world, ui.Setting));
         // The sliding sheet is the panel's first child, as the slide expects.
         settings.Get("Card").SetAsFirstSibling();
-        var sheet = settings.Get("Card");
-        sheet.Add(SoundSwitch(world, "Music", Phrase("Music"), () => MusicManager.Ins.musicMuted, on => MusicManager.Ins.set_music_mute(!on))).Position = new Vector2(0, 110);
-        sheet.Add(SoundSwitch(world, "Sound", Phrase("Sound"), () => MusicManager.Ins.soundMuted, on => MusicManager.Ins.set_sound_mute(!on))).Position = new Vector2(0, -60);
 
         var introduction = canvas.Add(new Node("PlantIntroduction") { Size = new Vector2(World.Width * 2, World.Height), Position = new Vector2(-CardPlace, 0), Hit = true, Active = false });
         var card = new Node("Sheet") { Size = new Vector2(860, 900), Position = new Vector2(CardPlace, 0) };
@@ -81,33 +76,5 @@ public sealed partial class GameUIManager
         ui.NeedToMoveObj = [top];
         canvas.Add(ui);
         return canvas;
-    }
-
-    /// <summary>A labelled switch: green while the sound plays, grey while it is muted.</summary>
-    private static Node SoundSwitch(World world, string name, Words label, Func<bool> muted, Action<bool> set)
-    {
-        var row = new Node(name) { Size = new Vector2(700, 130) };
-        row.Add(Ui.Text("Label", label, new Vector2(380, 100), 52, Palette.Ink, outlined: false)).Position = new Vector2(-150, 0);
-        var toggle = row.Add(Ui.Button("Toggle", Role.Go, world.Locale.Phrase("On"), new Vector2(220, 110), null, 44));
-        toggle.Position = new Vector2(220, 0);
-        void Show()
-        {
-            bool on = !muted();
-            toggle.Get("Face").Get<Slab>().Role = on ? Role.Go : Role.Disabled;
-            toggle.Get("Face/Text").Get<Label>().Words = world.Locale.Phrase(on ? "On" : "Off");
-        }
-        toggle.Get<Button>().OnClick.Add(() =>
-        {
-            set(muted());
-            Show();
-        });
-        row.Add(new OnStart(Show));
-        return row;
-    }
-
-    /// <summary>Runs an action when its node first starts, for views that read state once it exists.</summary>
-    private sealed class OnStart(Action action) : Component
-    {
-        protected override void Start() => action();
     }
 }

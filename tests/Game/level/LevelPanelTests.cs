@@ -230,6 +230,28 @@ public class LevelPanelTests
         Assert.Equal(InterfaceEnum.Resurrect, level.Panel);
     }
 
+
+    [Fact]
+    public void The_levels_settings_are_the_menus_and_a_language_chosen_there_speaks_at_once()
+    {
+        using var level = new LevelWorld();
+        level.Tap("MenuButton");
+        level.Wait(0.3);
+        level.Tap("MenuBar/SettingButton");
+        level.Wait(0.5);
+        Assert.Equal(InterfaceEnum.setting, level.Panel);
+        level.Tap("Vibration/Off");
+        Assert.Equal(0, level.World.Prefs.GetInt(Keys.Shock));
+        level.Tap("LanguageButton");
+        level.Wait(0.2);
+        level.Tap("LanguageWindow/CHFButton");
+        Assert.Equal(Language.ChineseTraditional, level.World.Locale.Language);
+        Assert.Null(level.World.FindNode("SettingPanel/Card/RateButton"));
+        level.Tap("SettingPanel/Card/CloseButton");
+        level.Wait(0.5);
+        Assert.Equal(InterfaceEnum.Game, level.Panel);
+        Assert.False(level.Ui.SettingPanel.Active);
+    }
     // ---- the revive offer ----
 
     [Fact]
