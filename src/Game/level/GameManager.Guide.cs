@@ -426,7 +426,7 @@ public sealed partial class GameManager
         {
             if (step == GuideStep.step_16)
                 World.Log.Warning("The last tutorial level found no hero and starts afresh.");
-            StartGame();
+            StartFreshLevel();
             yield return Wait.Seconds(0.5);
         }
         else

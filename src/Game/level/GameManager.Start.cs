@@ -51,13 +51,19 @@ public sealed partial class GameManager
         if (save is not null && World.Prefs.HasKey(Keys.SaveInfo))
             LoadGame(save);
         else
-        {
-            StartGame();
-            if (isLoadCurLevelInitInfo)
-                LoadCurLevelPersonalSkillInfo();
-        }
+            StartFreshLevel();
         AdsManager.Ins.ShowBanner();
         startcurLevel_SendMaxNum();
+    }
+
+    /// <summary>
+    /// A fresh board; a theme or tutorial that went on from its resume record gets back the skills the hero carried.
+    /// </summary>
+    private void StartFreshLevel()
+    {
+        StartGame();
+        if (isLoadCurLevelInitInfo)
+            LoadCurLevelPersonalSkillInfo();
     }
 
     /// <summary>The tutorial's set-up: an empty board, the skill bar, and then its first step.</summary>

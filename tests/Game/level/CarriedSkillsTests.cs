@@ -67,4 +67,24 @@ public class CarriedSkillsTests
         Restarts.Settle(driver);
         Assert.Equal([(SkillType.ShieldOfThorns, 1), (SkillType.Promote, 2)], Held(driver));
     }
+
+    [Fact]
+    public void A_tutorial_left_in_its_fourth_level_starts_it_afresh_with_the_skills_its_hero_carried()
+    {
+        using var driver = new Driver(new DriverSetup { Content = GameWorld.Content });
+        driver.Scene(Scenes.Loading);
+        using (driver.World.Enter())
+        {
+            var rows = Controller.Ins.Data.skills;
+            SaveSkillsInfo Carried(SkillType id, int charges) => new() { Skill = rows.First(row => row.id == id), SkillNumber = charges };
+            driver.Prefs.SetString(Keys.GuideCurLevelInitInfo, SaveJson.Write(new SaveCurLevelObject { CurLevel = 4 }));
+            driver.Prefs.SetString("Guide_1_skills", SaveJson.Write(new SaveSkillObject { SaveSkills = [Carried(SkillType.ShieldOfThorns, 1), Carried(SkillType.Promote, 2)] }));
+            Controller.Ins.LoadGuide();
+        }
+        driver.Scene(Scenes.Game);
+        driver.Wait(2);
+        using (driver.World.Enter())
+            Assert.Equal(GuideStep.step_15, GameManager.Ins.guideStep);
+        Assert.Equal([(SkillType.ShieldOfThorns, 1), (SkillType.Promote, 2)], Held(driver));
+    }
 }
