@@ -457,7 +457,9 @@ public abstract partial class ItemBase
         if (target is null)
         {
             World.Log.Information("No empty cell for a teleport; the piece stays");
+            // It comes back up out of the tunnel as it went in, upright and whole.
             Node.Scale = Vector2.One;
+            Node.Rotation = 0;
             if (gm.RandPortay_ItemBase == this)
                 gm.RandPortay_ItemBase = null;
             return false;

@@ -70,6 +70,12 @@ public class RefreshTests
         });
         Assert.Null(board.GM.RandPortay_ItemBase);
         Assert.Equal((0, 1), (stump.I, stump.J));
+
+        // Sunk into the tunnel first, as the enemy phase does, it comes back up upright and whole.
+        board.Game.In(() => stump.Sink(() => stump.RandPortay(-1, -1)));
+        board.Game.Run(0.5f);
+        Assert.Equal((0, 1), (stump.I, stump.J));
+        Assert.Equal((0f, Vector2.One), (stump.Node.Rotation, stump.Node.Scale));
     }
 
     [Fact]
