@@ -36,7 +36,8 @@ public sealed partial class WinPanel
 
         var take = card.Add(Ui.Button("GetRewardButton", Role.Go, Phrase("Collect"), new Vector2(340, 140), null, 48));
         take.Position = new Vector2(-185, -360);
-        var twice = card.Add(Ui.Button("DoubleButton", Role.Menu, Phrase("DoubleReward"), new Vector2(340, 140), null, 44));
+        // Doubling is paid for with a video, and says so as every video offer does.
+        var twice = card.Add(Ui.VideoButton("DoubleButton", Phrase("DoubleReward"), new Vector2(340, 140), 44));
         twice.Position = new Vector2(185, -360);
 
         panel.Add(new WinPanel
