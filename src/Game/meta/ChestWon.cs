@@ -131,9 +131,9 @@ public sealed partial class GetRewardBoxPanel : Component
     {
         Change.Active = true;
         SureButton.Active = false;
-        RewardBox.MoveY(290, 0.5f).SetEase(Ease.OutCubic);
-        Light.MoveY(290, 0.5f).SetEase(Ease.OutCubic);
-        TitleText.MoveY(800, 0.5f).SetEase(Ease.OutCubic);
+        RewardBox.MoveY(290, 0.5f).SetEase(Ease.OutQuint);
+        Light.MoveY(290, 0.5f).SetEase(Ease.OutQuint);
+        TitleText.MoveY(800, 0.5f).SetEase(Ease.OutQuint);
         TitleText.Get<Label>().Words = World.Locale.Phrase("ChestTrayFull");
 
         foreach (var old in Boxs.Children.ToArray())
@@ -311,7 +311,7 @@ public sealed class BoxAnimation : Component
         if (slot is not null)
             slot.Child(0).Active = false;
         var target = RewardBox.Parent!.ToLocal(place?.WorldPosition ?? RewardBox.WorldPosition);
-        RewardBox.ScaleTo(0.3f, 1).SetEase(Ease.OutCubic);
+        RewardBox.ScaleTo(0.3f, 1).SetEase(Ease.OutCirc);
         RewardBox.MoveTo(target, 1).SetEase(Ease.OutBack).OnComplete(() =>
         {
             RewardBox.Shake(0.5f, 18, 10).OnComplete(() =>

@@ -141,7 +141,7 @@ public sealed partial class WindowManager
         panel.Active = true;
         BringToFront(panel);
         sheet.Y = 2000;
-        sheet.MoveY(0, seconds).SetEase(Ease.OutCubic).OnComplete(() => openingWindow = window);
+        sheet.MoveY(0, seconds).SetEase(Ease.OutExpo).OnComplete(() => openingWindow = window);
     }
 
     // ---- closing ----

@@ -18,6 +18,9 @@ public enum Ease
     InOutBack,
     OutBounce,
     OutElastic,
+    OutQuint,
+    OutExpo,
+    OutCirc,
 }
 
 public static class Easing
@@ -42,6 +45,9 @@ public static class Easing
             : (MathF.Pow(2 * t - 2, 2) * ((Back * 1.525f + 1) * (t * 2 - 2) + Back * 1.525f) + 2) / 2,
         Ease.OutBounce => Bounce(t),
         Ease.OutElastic => t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
+        Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
+        Ease.OutExpo => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t),
+        Ease.OutCirc => MathF.Sqrt(1 - MathF.Pow(t - 1, 2)),
         _ => t,
     };
 
