@@ -89,8 +89,8 @@ public static class Gallery
         Screen("level-game-over", Level(1), Show("GameOverPanel")),
         Screen("level-win", Level(1), Show("WinPanel")),
         Screen("level-chest", Level(1), Call(() => ChestPanel.Give(GameUIManager.Ins, RewardBoxType.SilverTreasureChest))),
-        Screen("level-skill-explained", Level(1), Hold("ActiveSkills/*", SkillsManager.ExplainHold)),
-        Screen("level-passive-explained", Level(1), Hold("PassiveSkills/*", SkillsManager.ExplainHold)),
+        Screen("level-skill-explained", Level(1), Hold("ActiveSkills/*", SkillsManager.ExplainHold + SkillsManager.PlaceDelay)),
+        Screen("level-passive-explained", Level(1), Hold("PassiveSkills/*", SkillsManager.ExplainHold + SkillsManager.PlaceDelay)),
         Screen("tutorial", Tutorial),
         .. Enumerable.Range(1, Themes).Select(theme => Screen($"theme-{theme:00}", false, Level(theme))),
     ];

@@ -6,11 +6,19 @@ public sealed partial class SkillsManager
     /// <summary>Seconds a slot must be held before its bubble shows.</summary>
     public const float ExplainHold = 0.8f;
 
+    /// <summary>Seconds from a bubble's opening to its backing taking the text's size, and to its placing by the slot.</summary>
+    public const float SizeDelay = 0.1f;
+    public const float PlaceDelay = 0.2f;
+
     /// <summary>Margins of the bubble's backing round its text.</summary>
     public static readonly Vector2 BubbleMargin = new(60, 75);
 
     /// <summary>Where the bubble's tail tip sits from the slot's centre, to the right of the slot and above it.</summary>
     public static readonly Vector2 BubbleReach = new(40, 90);
+
+    // Where the bubble waits while its backing is sized and placed: off the screen, so that its text never shows
+    // for a moment at the last bubble's place, or over the bar without its backing.
+    private static readonly Vector2 OutOfSight = new(-10 * World.Width, -10 * World.Height);
 
     /// <summary>A press anywhere closes the bubble; a slot held long enough opens it again.</summary>
     protected override void Update()
@@ -26,13 +34,15 @@ public sealed partial class SkillsManager
             board.NextGuid(GuideStep.none);
         Explantext.Words = new Words(skill.ENDescription, skill.CHDescription, skill.CHFDescription);
         ExplanBg.Active = false;
+        ExplanBg.WorldPosition = OutOfSight;
+        Explan.WorldPosition = OutOfSight;
         Explan.Active = true;
-        Timer.Schedule(this, 0.1f, () =>
+        Timer.Schedule(this, SizeDelay, () =>
         {
             ExplanBg.Size = Explan.Size + BubbleMargin;
             ExplanBg.Active = Explan.Active;
         });
-        Timer.Schedule(this, 0.2f, () => Place(skill, slot));
+        Timer.Schedule(this, PlaceDelay, () => Place(skill, slot));
     }
 
     // The first three active slots, on the left of the bar, open their bubble to the right; the others and the

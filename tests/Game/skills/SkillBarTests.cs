@@ -238,6 +238,30 @@ public class SkillBarTests
     }
 
     [Fact]
+    public void The_description_never_shows_on_screen_before_its_backing_has_been_placed_round_it()
+    {
+        using var bar = new Bar(Empty, ["Foretell#20"], ["Stun#50", "Turn#30"]);
+        var screen = new Rect(0, 0, World.Width, World.Height);
+        // The second bubble is the one that would show at the first one's place.
+        foreach (var slot in new[] { bar.Button(1).Node, bar.Skills.PassiveSkillItems[0].Node, bar.Button(0).Node })
+        {
+            bar.Game.World.Input.Send(new PointerInput(PointerAction.Press, bar.Game.In(() => slot.WorldCentre)));
+            for (int frame = 0; frame < 80; frame++)
+            {
+                bar.Game.Step();
+                var (text, backing) = bar.Game.In(() => (bar.Skills.Explan, bar.Skills.ExplanBg));
+                if (!text.ActiveInTree || !text.WorldRect.Overlaps(screen))
+                    continue;
+                Assert.True(backing.ActiveInTree, $"frame {frame} of {slot.Name}: text without its backing");
+                Assert.True(backing.WorldRect.Contains(text.WorldPosition), $"frame {frame} of {slot.Name}: text away from its backing");
+            }
+            Assert.True(bar.Skills.Explan.ActiveInTree);
+            bar.Game.World.Input.Send(new PointerInput(PointerAction.Release, bar.Game.In(() => slot.WorldCentre)));
+            bar.Game.Step();
+        }
+    }
+
+    [Fact]
     public void While_one_skill_is_armed_another_cannot_be_and_a_second_tap_puts_it_away_unspent()
     {
         using var bar = new Bar(". . . . .\n. e1 . . .\n. . H . .\n. . . . .\n. . . . .", [], ["Stun#50", "Turn#50"]);
