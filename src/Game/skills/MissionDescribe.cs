@@ -16,18 +16,22 @@ public sealed class MissionDescribe : Component
     /// <summary>Set while the popup is open and for half a second after a press closed it.</summary>
     public bool isShow { get; private set; }
 
-    /// <summary>Whether the level is the first theme's, outside the tutorial: it shows the pointing hand once.</summary>
-    public Func<bool> IsFirstTheme { get; set; } = () => false;
+    /// <summary>The theme whose levels point the new player at the missions, once per installation.</summary>
+    public const int FirstTheme = 1;
 
-    protected override void Start()
+    protected override void Start() => DescribeBtn.Get<Button>().OnClick.Add(showDescribe);
+
+    /// <summary>
+    /// A level's missions were bound: in the first theme, outside the tutorial, the hand points at them the first time
+    /// ever, so that the player learns that a tap tells what they ask.
+    /// </summary>
+    public void PointOnce(ILevelFlow level)
     {
-        DescribeBtn.Get<Button>().OnClick.Add(showDescribe);
-        if (IsFirstTheme() && !World.Prefs.HasKey(Keys.Showtaskprompt))
-        {
-            Hand.Active = true;
-            Hand.Child(0).WorldPosition = Missiontra.WorldPosition;
-            World.Prefs.SetInt(Keys.Showtaskprompt, 1);
-        }
+        if (Controller.Ins.isGuide || level.theme.id != FirstTheme || World.Prefs.HasKey(Keys.Showtaskprompt))
+            return;
+        Hand.Active = true;
+        Hand.Child(0).WorldPosition = Missiontra.WorldPosition;
+        World.Prefs.SetInt(Keys.Showtaskprompt, 1);
     }
 
     public void showDescribe()

@@ -121,6 +121,7 @@ public sealed partial class MissionManager : MonoSingleton<MissionManager>
     {
         level = flow;
         Slots = panel.Slots;
+        panel.Node.Find<MissionDescribe>()?.PointOnce(flow);
     }
 
     /// <summary>Starts the missions of the entry with this 1-based number.</summary>

@@ -69,7 +69,7 @@ public sealed class MissionPanel : Component
         popup.Position = new Vector2(0, -panel.Height / 2 - 10);
         var hand = panel.Add(new Node("Hand") { Fill = Vector4.Zero, Active = false });
         hand.Add(new Node("Pointer") { Size = new Vector2(140, 140) }).Add(new Image("Guide/Hand") { RaycastTarget = false });
-        var target = panel.Add(new Node("Missiontra") { Size = new Vector2(10, 10), Position = new Vector2(60, -90) });
+        var target = panel.Add(new Node("Missiontra") { Size = new Vector2(10, 10), Position = new Vector2(300, -105) });
         panel.Add(new MissionDescribe { DescribeBtn = button, bg = popup, Hand = hand, Missiontra = target });
         panel.Add(new MissionPanel());
         return panel;

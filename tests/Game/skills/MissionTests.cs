@@ -7,7 +7,7 @@ public class MissionTests
     {
         public int CurScenesLevel { get; set; } = 1;
 
-        public Theme theme { get; } = new() { id = 10, Level = 1, MaxNum = 3, ENName = "Iron Works" };
+        public Theme theme { get; set; } = new() { id = 10, Level = 1, MaxNum = 3, ENName = "Iron Works" };
 
         public GuideStep guideStep { get; set; }
 
@@ -156,6 +156,33 @@ public class MissionTests
         // A click on the board just after that press finds the popup closing and leaves it closed.
         game.In(describe.showDescribe);
         Assert.False(describe.bg.Active);
+    }
+
+    [Fact]
+    public void The_first_themes_first_level_points_at_the_missions_once_ever_and_a_tap_on_them_puts_the_hand_away()
+    {
+        var (game, missions, flow) = Start(Entry(nums: "10"));
+        using var _ = game;
+        var panel = game.Scene.Get("MissionPanel");
+        var describe = panel.Get<MissionDescribe>();
+        // The tutorial and the other themes leave the hand for the first theme's level.
+        game.In(() => Controller.Ins.isGuide = true);
+        flow.theme = new Theme { id = MissionDescribe.FirstTheme, Level = 1, MaxNum = 3 };
+        game.In(() => missions.init(flow, panel.Get<MissionPanel>()));
+        game.In(() => Controller.Ins.isGuide = false);
+        flow.theme = new Theme { id = 2, Level = 1, MaxNum = 3 };
+        game.In(() => missions.init(flow, panel.Get<MissionPanel>()));
+        Assert.False(describe.Hand.Active);
+
+        flow.theme = new Theme { id = MissionDescribe.FirstTheme, Level = 1, MaxNum = 3 };
+        game.In(() => missions.init(flow, panel.Get<MissionPanel>()));
+        game.Step();
+        Assert.True(describe.Hand.Active);
+        Assert.Equal(describe.Missiontra.WorldPosition, describe.Hand.Child(0).WorldPosition);
+        game.In(describe.showDescribe);
+        Assert.False(describe.Hand.Active);
+        game.In(() => missions.init(flow, panel.Get<MissionPanel>()));
+        Assert.False(describe.Hand.Active);
     }
 
     [Theory]
