@@ -19,6 +19,7 @@ public enum Ease
     OutBounce,
     OutElastic,
     OutQuint,
+    InOutQuint,
     OutExpo,
     OutCirc,
 }
@@ -46,6 +47,7 @@ public static class Easing
         Ease.OutBounce => Bounce(t),
         Ease.OutElastic => t is 0 or 1 ? t : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
         Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
+        Ease.InOutQuint => t < 0.5f ? 16 * MathF.Pow(t, 5) : 1 - MathF.Pow(-2 * t + 2, 5) / 2,
         Ease.OutExpo => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t),
         Ease.OutCirc => MathF.Sqrt(1 - MathF.Pow(t - 1, 2)),
         _ => t,
