@@ -150,7 +150,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         {
             SettingPanel.Active = true;
             sheet.Y = 2000;
-            sheet.MoveY(0, 0.3f).SetEase(Ease.OutCubic).OnComplete(() => CurrentPanel = InterfaceEnum.setting);
+            sheet.MoveY(0, 0.3f).SetEase(Ease.OutExpo).OnComplete(() => CurrentPanel = InterfaceEnum.setting);
         }
     }
 

@@ -104,21 +104,22 @@ public sealed partial class WinPanel : Component
     {
         foreach (Node line in Rewards.Children)
             line.Scale = Vector2.Zero;
-        Slide(RewardTitle, 0.8f);
-        Slide(Rewards, 0.9f).OnComplete(() =>
+        // The title and the rewards glide in and settle softly; the buttons follow a little more briskly.
+        Slide(RewardTitle, 0.8f, Ease.InOutQuint);
+        Slide(Rewards, 0.9f, Ease.InOutQuint).OnComplete(() =>
         {
             for (int i = 0; i < Rewards.Children.Count; i++)
                 Rewards.Child(i).ScaleTo(1, 0.5f + 0.2f * i);
         });
-        Slide(GetRewardButton, 0.8f);
-        Slide(DoubleButton, 1f);
+        Slide(GetRewardButton, 0.8f, Ease.InOutCubic);
+        Slide(DoubleButton, 1f, Ease.InOutCubic);
     }
 
-    private Tween Slide(Node node, float time)
+    private Tween Slide(Node node, float time, Ease ease)
     {
         node.Kill();
         node.X = SlideFrom;
-        return node.MoveX(homes[node], time).SetEase(Ease.InOutCubic);
+        return node.MoveX(homes[node], time).SetEase(ease);
     }
 
     // Each star shrinks away and comes back, each at its own pace, for as long as the panel shows.
