@@ -177,6 +177,9 @@ public sealed class Intro : Component
 
     public Node skipButton { get; set; } = null!;
 
+    /// <summary>The skip button's label, set in the player's language each time the clip starts.</summary>
+    public Label skipLabel { get; set; } = null!;
+
     public Node Hint { get; set; } = null!;
 
     public Node StartGame { get; set; } = null!;
@@ -208,7 +211,7 @@ public sealed class Intro : Component
 
     private void ArmSkip()
     {
-        skipButton.Child(0).Get<Label>().Words = new Words("Skip", "跳过", "跳過");
+        skipLabel.Words = new Words("Skip", "跳过", "跳過");
         var button = skipButton.Get<Button>();
         button.OnClick.Clear();
         button.OnClick.Add(showhint);

@@ -69,16 +69,15 @@ public static class LoadingScene
         var image = screen.Add(new Image { RaycastTarget = false, PreserveAspect = true });
         var player = screen.Add(new VideoPlayer { Target = image, Sound = Loading.IntroClip });
 
-        var skip = panel.Add(Ui.Button("skipButton", Role.Disabled, "Skip", new Vector2(220, 100), fontSize: 44));
+        // Orange like every control of a video; the label stays on the face, so that it dips with it.
+        var skip = panel.Add(Ui.Button("skipButton", Role.Menu, "Skip", new Vector2(220, 100), fontSize: 44));
         skip.Position = new Vector2(380, 850);
-        // The button's label is its first child, as the skip label expects.
-        skip.Get("Face/Text").SetParent(skip, 0);
         var rerun = panel.Add(Ui.Button("rerunButton", Role.Menu, Phrase("IntroReplay"), new Vector2(360, 140), fontSize: 48));
         rerun.Position = new Vector2(-210, -760);
         var begin = panel.Add(Ui.Button("StartGame", Role.Go, Phrase("IntroStart"), new Vector2(360, 140), fontSize: 56));
         begin.Position = new Vector2(210, -760);
 
-        var intro = new Intro { rerunButton = rerun, skipButton = skip, StartGame = begin, videoplayer = player, Loading = loading };
+        var intro = new Intro { rerunButton = rerun, skipButton = skip, skipLabel = skip.Get("Face/Text").Get<Label>(), StartGame = begin, videoplayer = player, Loading = loading };
         var hint = panel.Add(Ui.Panel("Hint", Phrase("IntroSkip"), new Vector2(860, 620)));
         hint.Get("Card").Add(Ui.Body("Warning", Phrase("IntroSkipWarning"), new Vector2(740, 200))).Position = new Vector2(0, 60);
         hint.Get("Card").Add(Ui.Button("KeepWatching", Role.Go, Phrase("IntroKeepWatching"), new Vector2(340, 130), intro.closehint, 44)).Position = new Vector2(-185, -170);

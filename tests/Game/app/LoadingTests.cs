@@ -37,9 +37,46 @@ public class LoadingTests
 
         driver.Tap("StartButton");
         Assert.Equal(1, driver.World.Prefs.GetInt(Keys.PlayAnimation));
-        // No clip ships yet or the clip cannot be read: the intro ends at once and offers its start.
+        // The tap waits for the clip to end and the intro to offer its start.
         driver.Tap("IntroPanel/StartGame");
         driver.Scene(Scenes.Main);
+    }
+
+    [Fact]
+    public void Skipping_the_intro_asks_first_and_every_label_is_drawn_over_its_button()
+    {
+        using var driver = Start(prefs => prefs.SetInt(Keys.IsScreenFlowSea, 0));
+        driver.WaitUntil(() => Screen(driver).Ready, () => "the loading screen");
+        driver.Tap("StartButton");
+        driver.Step();
+        Assert.Equal("Skip", driver.World.Scene!.Get("IntroPanel").Get<Intro>().skipLabel.Text);
+        driver.Tap("IntroPanel/skipButton");
+        Assert.True(driver.World.Scene!.Get("IntroPanel/Hint").Active);
+        AssertLabelsOnTop(driver, "IntroPanel");
+    }
+
+    // No slab drawn later covers the middle of a shown label: a label that its own button hides reads as a blank button.
+    private static void AssertLabelsOnTop(Driver driver, string under)
+    {
+        using var scope = driver.World.Enter();
+        var order = new List<Node>();
+        void Visit(Node node)
+        {
+            if (!node.Active)
+                return;
+            order.Add(node);
+            foreach (var child in node.Children)
+                Visit(child);
+        }
+        Visit(driver.World.Scene!.Get(under));
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (order[i].Find<Label>() is not { Text.Length: > 0 })
+                continue;
+            var middle = order[i].WorldCentre;
+            var cover = order.Skip(i + 1).FirstOrDefault(later => later.Find<Slab>() is not null && later.WorldRect.Contains(middle));
+            Assert.True(cover is null, $"{order[i].Path} is hidden under {cover?.Path}.");
+        }
     }
 
     [Fact]
