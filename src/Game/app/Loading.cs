@@ -41,13 +41,21 @@ public sealed class Loading : Component
         ProgressBar.Active = true;
         startgame.Active = false;
         StartRoutine(ShowProgressBar(), nameof(ShowProgressBar));
-        StartGameButton.Interactable = false;
+        AllowStart(false);
         // A height stored on an earlier run moves the controls at once, as it does in the other scenes.
         var controller = Controller.Ins;
         if (World.Prefs.HasKey(Keys.IsScreenFlowSea))
             ShiftForNotch(World.Prefs.GetInt(Keys.IsScreenFlowSea));
         else
             Timer.Schedule_Untils(this, () => controller.isGetFlowSea, () => ShiftForNotch(controller.isScreenFlowSea));
+    }
+
+    // While the screen loads, the start button is grey, as every control that takes no tap.
+    private void AllowStart(bool allowed)
+    {
+        StartGameButton.Interactable = allowed;
+        if (StartGameButton.Target?.Find<Slab>() is { } slab)
+            slab.Role = allowed ? Role.Go : Role.Disabled;
     }
 
     private void ShiftForNotch(int height)
@@ -117,7 +125,7 @@ public sealed class Loading : Component
         ProgressBar.Active = false;
         startgame.Active = true;
         IntroButton.Active = prefs.HasKey(Keys.Shownovicemask);
-        StartGameButton.Interactable = true;
+        AllowStart(true);
         StartRoutine(ChangeText(), nameof(ChangeText));
         StartGameButton.OnClick.Add(StartGame);
         IntroButton.Get<Button>().OnClick.Add(ShowVideo);

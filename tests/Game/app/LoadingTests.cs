@@ -27,12 +27,19 @@ public class LoadingTests
     {
         using var driver = Start();
         var percents = new List<string>();
+        int looksWrong = 0;
         driver.WaitUntil(() =>
         {
-            percents.Add(Screen(driver).ProgressNum.Text);
-            return Screen(driver).Ready;
+            var screen = Screen(driver);
+            percents.Add(screen.ProgressNum.Text);
+            // A start button that takes no tap is grey, so that nobody presses it in vain.
+            if (screen.StartGameButton.Target!.Get<Slab>().Role == Role.Go != screen.StartGameButton.Interactable)
+                looksWrong++;
+            return screen.Ready;
         }, () => "the loading screen");
         Assert.DoesNotContain(percents, p => int.Parse(p.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) is > 60 and < 90);
+        Assert.Equal(0, looksWrong);
+        Assert.Equal(Role.Go, Screen(driver).StartGameButton.Target!.Get<Slab>().Role);
         Assert.True(driver.World.Prefs.HasKey(Keys.IsScreenFlowSea));
 
         driver.Tap("StartButton");
