@@ -80,11 +80,13 @@ public class LightningClockTests
         game.In(() => game.World.SetBackground(false));
         game.Run(2);
         server.Release();
-        // The frames that pass while the answer travels count too; on a busy machine they are many.
+        // The frames that pass while the answer travels count too; on a busy machine they are many. The answer's
+        // time is that of its sending, so the frames between its sending and its arrival blur the sum by as much: a
+        // second of tolerance still tells the two seconds of the wait counted twice.
         double released = game.World.Time;
         game.RunUntil(() => controller.IsOnlineTime);
         double waited = game.World.Time - released;
-        Assert.Equal(3000 - 200 - 2 - waited, controller.allTime, 0.3f);
+        Assert.Equal(3000 - 200 - 2 - waited, controller.allTime, 1f);
     }
 
     [Fact]
