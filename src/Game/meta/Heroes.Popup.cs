@@ -99,7 +99,8 @@ public sealed class RoleInformationInterface : Component
 
         var buttons = card[new Node("Buttons") { Size = new Vector2(900, 160), Position = new Vector2(0, -575) }];
         var use = buttons[Ui.Button("UseButton", Role.Go, Phrase("HeroUse"), new Vector2(440, 150), () => popup.UseRole(false))];
-        var tryOut = buttons[Ui.Button("TryOutButton", Role.Menu, Phrase("HeroTry"), new Vector2(270, 150), popup.TryOutRole)];
+        var tryOut = buttons[Ui.VideoButton("TryOutButton", Phrase("HeroTry"), new Vector2(270, 150))];
+        tryOut.Get<Button>().OnClick.Add(popup.TryOutRole);
         tryOut.Position = new Vector2(-300, 0);
         var buy = buttons[PriceButton("BuyButton", Role.Skill, Phrase("Buy"), "Currency/Diamond", popup.BuyRole)];
         var unlock = buttons[PriceButton("UnlockButton", Role.Go, Phrase("HeroUnlock"), "TaskImage/Card", popup.UnlockRole)];

@@ -52,7 +52,8 @@ public sealed class TryTheHeroPanel : Component
         var girl = card[new Node("Girl") { Size = new Vector2(80, 80), Position = new Vector2(330, 470) }];
         girl.Add(new GenderMark { Girl = true });
         card[Ui.Body("Text", Phrase("TrialText"), new Vector2(760, 120), 40)].Position = new Vector2(0, -370);
-        var tryButton = card[Ui.Button("Trialbutton", Role.Menu, Phrase("HeroTry"), new Vector2(460, 150), offer.ClickToTry, 60)];
+        var tryButton = card[Ui.VideoButton("Trialbutton", Phrase("HeroTry"), new Vector2(460, 150), 60)];
+        tryButton.Get<Button>().OnClick.Add(offer.ClickToTry);
         tryButton.Position = new Vector2(0, -510);
 
         root.Add(offer);
