@@ -123,6 +123,9 @@ public sealed class FogMove : Component
 {
     public const float SpeedChange = 30;
 
+    /// <summary>Design units in one unit of the drift's speed.</summary>
+    public const float FogUnit = 100;
+
     public Node Fog1 { get; set; } = null!;
 
     public Node Fog2 { get; set; } = null!;
@@ -151,8 +154,8 @@ public sealed class FogMove : Component
 
     protected override void Update()
     {
-        // The speed is in world units a second: our world unit is a screen's width, so the banks creep across.
-        float step = speed * World.DeltaTime * 100;
+        // The speed counts hundreds of design units a second: a bank takes a quarter of a minute to a minute to cross.
+        float step = speed * World.DeltaTime * FogUnit;
         MoveX(Fog1, -step);
         MoveX(Fog2, -step);
         if (Fog1.WorldPosition.X <= Fog2_x && Fog2.WorldPosition.X <= Fog1.WorldPosition.X)
