@@ -69,11 +69,13 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
     private static PoolManger Pool => PoolManger.Ins;
 
     /// <summary>Takes an effect, plays its frames, and gives it back when they are done.</summary>
-    private Node Play(Template template, Node parent, Vector2 world)
+    private Node Play(Template template, Node parent, Vector2 world, float? length = null)
     {
         var effect = Pool.CreateObject(template.Name, template, parent, CoordinateSys.Local);
         effect.WorldPosition = world;
         var book = effect.Get<Flipbook>();
+        if (length is { } seconds)
+            book.FrameTime = seconds / book.Frames;
         book.Play();
         if (!book.Loop)
             Pool.CollectObject(effect, book.Length);
@@ -82,12 +84,10 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
 
     // ---- effects ----
 
-    public void AddEatAni(Vector2 world)
-    {
-        var effect = Play(EatNumber, EatAniParent, world);
-        // Eating is quick: the effect goes after a quarter second whatever its frames.
-        effect.Get<Flipbook>().FrameTime = 0.25f / 6;
-    }
+    /// <summary>Seconds of the eat effect: eating is quick, whatever its frames.</summary>
+    public const float EatTime = 0.25f;
+
+    public void AddEatAni(Vector2 world) => Play(EatNumber, EatAniParent, world, EatTime);
 
     public void Play_RestoreAni()
     {

@@ -66,6 +66,17 @@ public class AniPlayManagerTests
     }
 
     [Fact]
+    public void The_eat_effect_goes_back_to_its_pool_a_quarter_second_after_it_began()
+    {
+        var (board, effects) = Start(". . . . .\n. . . . .\n. . H . .\n. . . . .\n. . . . .");
+        using var _ = board;
+        board.Game.In(() => effects.AddEatAni(new Vector2(540, 700)));
+        var eat = effects.EatAniParent.Children.Single(child => child.Name == AniPlayManager.EatNumber.Name);
+        board.Game.Run(AniPlayManager.EatTime + 0.05f);
+        Assert.False(eat.ActiveInTree);
+    }
+
+    [Fact]
     public void A_stunned_plant_forgets_its_planned_step()
     {
         var (board, effects) = Start(". . . . .\n. . e1 . H\n. . . . .\n. . . . .\n. . . . .");
