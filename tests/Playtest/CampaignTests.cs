@@ -46,6 +46,74 @@ public sealed class CampaignTests
         Assert.True(careful >= 2 * seeds.Length, $"careful won only {careful} levels on {seeds.Length} seeds");
     }
 
+    /// <summary>Walks into the plants: the swipe that leaves the hero the fewest hit points, by the board's model.</summary>
+    private sealed class Reckless : IPlayer
+    {
+        public string Name => "reckless";
+
+        public MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals) => Directions.All.MinBy(move =>
+        {
+            var after = board.Copy();
+            after.Turn(move);
+            return after.Hero?.Hp ?? 0;
+        });
+    }
+
+    [Fact]
+    public void Every_fall_of_a_theme_counts_the_revived_one_and_the_one_that_ends_the_attempt()
+    {
+        using var driver = Start(7);
+        driver.WaitUntil(() => { using var scope = driver.World.Enter(); return driver.World.Scene!.Get<Loading>().Ready; }, () => "the title to load");
+        using (driver.World.Enter())
+            LocalStorage.Ins.userinfo.Diamond = 10 * ResurrectPanel.ReviveCost;
+        var campaign = new Campaign(driver, new Reckless(), TextWriter.Null) { AttemptsPerTheme = 2 };
+
+        var row = campaign.Theme(1);
+
+        // An attempt gives one revive: each ends in a revived fall and a fall past it.
+        Assert.False(row.Won);
+        Assert.Equal((2, 4), (row.Attempts, row.Deaths));
+    }
+
+    [Fact]
+    public void The_campaign_collects_the_met_tasks_of_both_tabs_from_the_menu_and_leaves_the_rest()
+    {
+        using var driver = Start(1);
+        driver.WaitUntil(() => { using var scope = driver.World.Enter(); return driver.World.Scene!.Get<Loading>().Ready; }, () => "the title to load");
+        using (driver.World.Enter())
+            driver.World.LoadScene(Scenes.Main);
+        driver.Scene(Scenes.Main);
+        driver.Wait(1);
+        Task daily, achievement, unmet;
+        int gold, diamonds;
+        using (driver.World.Enter())
+        {
+            var tasks = Controller.Ins.Data.tasks;
+            daily = tasks.First(task => task.Type == Task.Daily);
+            achievement = tasks.First(task => task.Type != Task.Daily && task.RewardType != daily.RewardType);
+            unmet = tasks.Last(task => task.Type != Task.Daily);
+            var info = LocalStorage.Ins.userinfo;
+            foreach (var (task, count) in new[] { (daily, daily.NeedToCompletedNum), (achievement, achievement.NeedToCompletedNum), (unmet, unmet.NeedToCompletedNum - 1) })
+                info.Task[task.id] = new LocalTask { id = task.id, FinishNum = count };
+            (gold, diamonds) = (info.Gold, info.Diamond);
+        }
+        var campaign = new Campaign(driver, new CarefulPlayer(1), TextWriter.Null);
+
+        Assert.True(campaign.CollectTasks());
+
+        Assert.Equal(2, campaign.TasksClaimed);
+        Assert.Equal(Scenes.Main, driver.World.SceneName);
+        using (driver.World.Enter())
+        {
+            var info = LocalStorage.Ins.userinfo;
+            Assert.True(info.Task[daily.id].Get && info.Task[achievement.id].Get);
+            Assert.False(info.Task[unmet.id].Get);
+            int Paid(bool inGold) => new[] { daily, achievement }.Where(task => (task.RewardType == Task.GoldReward) == inGold).Sum(task => task.RewardNum);
+            Assert.Equal(gold + Paid(true), info.Gold);
+            Assert.Equal(diamonds + Paid(false), info.Diamond);
+        }
+    }
+
     /// <summary>
     /// The player's model of the rules must foresee what the game does: after each swipe the hero stands where the
     /// model said, with the hit points it said, whenever nothing unforeseeable (a time tunnel) came between.

@@ -1,12 +1,22 @@
 namespace Thornswipe.Playtest;
 
 /// <summary>A theme played in a campaign: what it took and what the player held at its end.</summary>
+/// <remarks>
+/// Chests are those held as bronze/silver/gold; tasks claimed count every claim since the campaign began, and the
+/// gold and diamonds include what they paid.
+/// </remarks>
 public sealed record ThemeRow(int Theme, string Name, int Levels, int LevelsWon, int Turns, int Deaths, int Attempts, int Gold, int Diamonds, bool Won)
 {
-    public const string Header = "theme  name                  levels  won  turns  deaths  attempts   gold  diamonds";
+    public const string Header = "theme  name                  levels  won  turns  deaths  attempts   gold  diamonds  chests  tasks";
+
+    /// <summary>Chests held at the theme's end: bronze, silver, gold.</summary>
+    public (int Bronze, int Silver, int Gold) Chests { get; init; }
+
+    /// <summary>Tasks claimed from the menu's task window since the campaign began.</summary>
+    public int TasksClaimed { get; init; }
 
     public override string ToString() =>
-        $"{Theme,5}  {Name,-20} {Levels,7} {LevelsWon,4} {Turns,6} {Deaths,7} {Attempts,9} {Gold,6} {Diamonds,9}{(Won ? "" : "  not won")}";
+        $"{Theme,5}  {Name,-20} {Levels,7} {LevelsWon,4} {Turns,6} {Deaths,7} {Attempts,9} {Gold,6} {Diamonds,9}  {$"{Chests.Bronze}/{Chests.Silver}/{Chests.Gold}",6} {TasksClaimed,6}{(Won ? "" : "  not won")}";
 }
 
 /// <summary>
@@ -131,19 +141,9 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
     /// <summary>Plays the theme from the menu's billboard; null when the level opened, else why it did not.</summary>
     private string? EnterFromMenu(int theme)
     {
-        if (InScene(Scenes.Map))
-        {
-            // The map may open on a story card first.
-            Driver.Wait(1);
-            TapIfThere("GoButton");
-            Driver.Wait(1);
-            if (TapIfThere("ReturnButton"))
-                Driver.WaitUntil(() => InScene(Scenes.Main), () => "the main menu after the map");
-        }
-        if (!InScene(Scenes.Main))
+        if (!ToMenu())
             return $"the scene is {Driver.World.SceneName}";
-        Driver.Wait(1);
-        CloseMenuPopups();
+        ClaimTasks();
         for (int turn = 0; turn < 20 && BillboardTheme() is int shown && shown != theme; turn++)
         {
             if (!TapIfThere(shown < theme ? "RightArrowButton" : "LiftArrowButton"))
@@ -185,6 +185,25 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         return "the play button leads nowhere";
     }
 
+    /// <summary>From the map, if a theme won led there, back to the main menu with its pop-ups closed; false when the menu is not reached.</summary>
+    private bool ToMenu()
+    {
+        if (InScene(Scenes.Map))
+        {
+            // The map may open on a story card first.
+            Driver.Wait(1);
+            TapIfThere("GoButton");
+            Driver.Wait(1);
+            if (TapIfThere("ReturnButton"))
+                Driver.WaitUntil(() => InScene(Scenes.Main), () => "the main menu after the map");
+        }
+        if (!InScene(Scenes.Main))
+            return false;
+        Driver.Wait(1);
+        CloseMenuPopups();
+        return true;
+    }
+
     private int? BillboardTheme() => In(() => Driver.World.Find<WindowManager>()?.CurrentLevel?.id);
 
     /// <summary>Pop-ups a new day or a first visit opens over the menu are closed, and a window the game opened by itself (the heroes after the tutorial) is left.</summary>
@@ -196,6 +215,49 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                 return;
             Driver.Wait(1);
         }
+    }
+
+    // ---- the task window ----
+
+    /// <summary>Tasks claimed from the menu's task window so far.</summary>
+    public int TasksClaimed { get; private set; }
+
+    // A claimed row shrinks for half a second before the list closes up behind it.
+    private const double ClaimPause = 0.8;
+
+    /// <summary>
+    /// Back in the main menu, opens its task window, collects every task that is met on both tabs, as a player back
+    /// from a theme would, and closes it again; false when the menu was not reached.
+    /// </summary>
+    public bool CollectTasks()
+    {
+        if (!ToMenu())
+            return false;
+        ClaimTasks();
+        return true;
+    }
+
+    private void ClaimTasks()
+    {
+        if (!TapIfThere("TaskButton"))
+            return;
+        Driver.Wait(1);
+        foreach (var tab in new[] { "TaskPanel/Card/DailyTaskButton", "TaskPanel/Card/AchievementButton" })
+        {
+            if (!TapIfThere(tab))
+                break;
+            Driver.Wait(0.5);
+            // Met tasks stand at the top of their list; each claim takes its row away, so the next comes up.
+            for (int n = 0; n < 60 && (TapIfThere("TaskObj/FinishButton") || TapIfThere("AchievementObj/FinishButton")); n++)
+            {
+                TasksClaimed++;
+                Driver.Wait(ClaimPause);
+            }
+        }
+        if (!TapIfThere("TaskPanel/Card/CloseButton"))
+            notes.WriteLine($"the task window would not close; buttons that take a tap: {string.Join(", ", Buttons())}");
+        Driver.WaitUntil(() => InScene(Scenes.Main) && !Reachable("TaskPanel/Card/CloseButton"), () => "the main menu after the task window");
+        Driver.Wait(0.5);
     }
 
     // ---- the panels of a level ----
@@ -325,29 +387,46 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             var row = Controller.Ins.Data.levels[theme];
             return (row.ENName, row.Level, row.MaxNum);
         });
-        int won = 0, turns = 0, attempts = 0, deathsBefore = Deaths;
+        int turns = 0, attempts = 0, deathsBefore = Deaths;
         bool themeWon = false;
-        var best = new HashSet<int>();
+        var won = new HashSet<int>();
         while (!themeWon && attempts < AttemptsPerTheme)
         {
             attempts++;
             Enter(theme);
+            // Swipes made on a level before a revived fall count with the ones after it.
+            var (fallenLevel, beforeFall) = (0, 0);
+            void LevelWon(int level, int swipes)
+            {
+                won.Add(level);
+                Levels?.WriteLine($"theme {theme} level {level - first + 1}: won in {swipes} swipes, attempt {attempts}");
+            }
             while (Driver.World.SceneName == Scenes.Game && !themeWon)
             {
                 var result = play.Play(TurnsPerLevel);
                 turns += result.Turns;
+                // A theme resumes at the level reached, so every level before it has been won.
+                won.UnionWith(Enumerable.Range(first, Math.Max(0, result.Level - first)));
+                if (fallenLevel != 0 && result.Level != fallenLevel)
+                {
+                    // The fall came with the move that met the level's missions: the level was won with it.
+                    LevelWon(fallenLevel, beforeFall);
+                    (fallenLevel, beforeFall) = (0, 0);
+                }
+                int swipes = result.Turns + beforeFall;
                 switch (result.End)
                 {
                     case LevelEnd.Won:
-                        if (best.Add(result.Level))
-                            won++;
-                        Levels?.WriteLine($"theme {theme} level {result.Level - first + 1}: won in {result.Turns} swipes, attempt {attempts}");
+                        LevelWon(result.Level, swipes);
+                        (fallenLevel, beforeFall) = (0, 0);
                         themeWon = In(() => GameUIManager.Ins.WinPanel is { ActiveInTree: true } || GameUIManager.Ins.CurrentPanel == InterfaceEnum.Win);
                         break;
                     case LevelEnd.Fell:
+                        Levels?.WriteLine($"theme {theme} level {result.Level - first + 1}: fell after {swipes} swipes, attempt {attempts}");
+                        (fallenLevel, beforeFall) = (result.Level, swipes);
                         break;
                     case LevelEnd.OutOfTurns or LevelEnd.Stuck:
-                        notes.WriteLine($"theme {theme}: level {result.Level - first + 1} {(result.End == LevelEnd.Stuck ? "stuck" : "out of turns")} after {result.Turns} swipes");
+                        notes.WriteLine($"theme {theme}: level {result.Level - first + 1} {(result.End == LevelEnd.Stuck ? "stuck" : "out of turns")} after {swipes} swipes");
                         Leave();
                         break;
                 }
@@ -355,8 +434,14 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             }
             Settle();
         }
-        var (gold, diamonds) = In(() => (Info.Gold, Info.Diamond));
-        return new ThemeRow(theme, name, count, won, turns, Deaths - deathsBefore, attempts, gold, diamonds, themeWon);
+        // Back in the menu, the player collects what the theme's play has earned before the row is read.
+        CollectTasks();
+        var (gold, diamonds, chests) = In(() => (Info.Gold, Info.Diamond, (Info.BronzeTreasureChestNum, Info.SilverTreasureChestNum, Info.GoldTreasureChestNum)));
+        return new ThemeRow(theme, name, count, won.Count, turns, Deaths - deathsBefore, attempts, gold, diamonds, themeWon)
+        {
+            Chests = chests,
+            TasksClaimed = TasksClaimed,
+        };
     }
 
     /// <summary>Answers panels until the level takes swipes again or the scene has gone.</summary>
@@ -365,13 +450,18 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         Trace?.WriteLine($"settle in {Driver.World.SceneName}: {string.Join(", ", Buttons())}");
         for (double waited = 0; waited < Driver.Patience; waited += Driver.FrameTime)
         {
+            // A fall is over once the level has been left or takes swipes again; the next one is a fall of its own.
             if (Driver.World.SceneName != Scenes.Game)
             {
+                fallCounted = false;
                 Driver.WaitUntil(() => Probe.Settled(Driver.World), () => "the scene after the level");
                 return;
             }
             if (Probe.BoardTakesInput(Driver.World) && !play.Ended)
+            {
+                fallCounted = false;
                 return;
+            }
             if (AnswerPanel())
             {
                 Driver.Wait(0.3);
