@@ -50,6 +50,25 @@ public class LoadingTests
     }
 
     [Fact]
+    public void The_intro_button_comes_once_the_menu_was_seen_and_after_the_tutorial_its_start_leads_back_to_the_title()
+    {
+        using var driver = Start(prefs =>
+        {
+            prefs.SetInt(Keys.PlayAnimation, 1);
+            prefs.SetInt(Keys.IsScreenFlowSea, 0);
+            prefs.SetInt(Keys.Shownovicemask, 1);
+            prefs.SetInt(Keys.NewUser, 1);
+        });
+        driver.WaitUntil(() => Screen(driver).Ready, () => "the loading screen");
+        driver.Tap("IntroButton");
+        driver.Tap("IntroPanel/StartGame");
+        Assert.False(driver.World.Scene!.Get("IntroPanel").Active);
+        Assert.True(Screen(driver).StartGameButton.Interactable);
+        driver.Tap("StartButton");
+        driver.Scene(Scenes.Main);
+    }
+
+    [Fact]
     public void Skipping_the_intro_asks_first_and_every_label_is_drawn_over_its_button()
     {
         using var driver = Start(prefs => prefs.SetInt(Keys.IsScreenFlowSea, 0));
