@@ -61,4 +61,51 @@ public class LightningTests
         Assert.False(icon.Get<Image>().Enabled);
         Assert.False(icon.Hit);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_statistics_icon_shows_two_seconds_on_only_with_a_token_and_never_takes_touches(bool token)
+    {
+        using var menu = new WindowManagerWorld();
+        var library = new Statistics(token);
+        var icon = menu.In(() =>
+        {
+            // The library that the game was started with is the phone's; this one answers as the test asks.
+            var started = Ondrisk.Instance!.Node;
+            started.Destroy();
+            started.Parent!.Add(new Node("Ondrisk")).Add(new Ondrisk { Library = library });
+            var node = menu.Menu.Node.Add(new Node("StatisticsIcon") { Size = new Vector2(70, 70) });
+            node.Add(new Image("Ui/Tick"));
+            node.Add(new StatisticsIcon());
+            return node;
+        });
+        menu.Run(1.9f);
+        Assert.False(icon.Get<Image>().Enabled);
+        menu.Run(0.2f);
+        Assert.Equal(token, icon.Get<Image>().Enabled);
+        Assert.False(icon.Hit);
+        // It asks once: a token that comes later waits for the next visit.
+        library.Token = !token;
+        int asked = library.Asked;
+        menu.In(() => icon.Active = false);
+        menu.In(() => icon.Active = true);
+        menu.Run(2.5f);
+        Assert.Equal((token, asked), (icon.Get<Image>().Enabled, library.Asked));
+    }
+
+    private sealed class Statistics(bool token) : IStatistics
+    {
+        public bool Token { get; set; } = token;
+
+        public int Asked { get; private set; }
+
+        public void Init(string appKey, bool debug) { }
+
+        public bool GetHasToken()
+        {
+            Asked++;
+            return Token;
+        }
+    }
 }
