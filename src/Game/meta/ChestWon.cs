@@ -310,7 +310,8 @@ public sealed class BoxAnimation : Component
         var place = windows.NoBoxData.Children.Count == 0 ? null : windows.NoBoxData.Child(Math.Clamp(index, 0, windows.NoBoxData.Children.Count - 1));
         if (slot is not null)
             slot.Child(0).Active = false;
-        var target = RewardBox.Parent!.ToLocal(place?.WorldPosition ?? RewardBox.WorldPosition);
+        float rise = windows.UnfoldTray();
+        var target = RewardBox.Parent!.ToLocal(place is null ? RewardBox.WorldPosition : place.WorldPosition + new Vector2(0, rise));
         RewardBox.ScaleTo(0.3f, 1).SetEase(Ease.OutCirc);
         RewardBox.MoveTo(target, 1).SetEase(Ease.OutBack).OnComplete(() =>
         {

@@ -86,6 +86,19 @@ public sealed partial class WindowManager
         NoBoxData.MoveY(y, 0.2f);
     }
 
+    /// <summary>
+    /// Unfolds the tray for a chest that flies onto it, so that the chest does not land out of sight, and tells how
+    /// far its places are still to rise.
+    /// </summary>
+    public float UnfoldTray()
+    {
+        if (BoxIsShow)
+            return 0;
+        float rise = TrayUpY - NoBoxData.Y;
+        ShowAndHideBox(sound: false, instantly: false);
+        return rise;
+    }
+
     // ---- hero list and dots ----
 
     /// <summary>The hero list's entries take the heroes in order; the hero screen fills them when it is there.</summary>

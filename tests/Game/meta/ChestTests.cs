@@ -226,6 +226,37 @@ public class ChestTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void A_chest_kept_in_the_menu_unfolds_a_folded_tray_and_lands_on_its_slot_in_sight(int held, bool foldFirst)
+    {
+        using var menu = new WindowManagerWorld(info => info.BronzeTreasureChestNum = held);
+        menu.Settle();
+        var wm = menu.Menu;
+        if (foldFirst)
+        {
+            menu.In(wm.ShowAndHideBox);
+            menu.Run(0.3f);
+        }
+        Assert.False(wm.BoxIsShow);
+        var won = wm.GetRewardBoxPanel;
+        menu.In(() =>
+        {
+            won.Active = true;
+            won.Get<GetRewardBoxPanel>().SetReward(RewardBoxType.GoldTreasureChest, false);
+        });
+        menu.Game.Step();
+        menu.In(Won(menu).GetRewardBox);
+        menu.Run(1.7f);
+        Assert.True(wm.BoxIsShow);
+        var place = wm.NoBoxData.Child(held).WorldPosition;
+        Assert.InRange(place.Y, 0, World.Height);
+        Assert.True(wm.MagicNovaBlue.Active);
+        Assert.True(Vector2.Distance(place, wm.MagicNovaBlue.WorldPosition) < 1, $"The chest landed at {wm.MagicNovaBlue.WorldPosition}, its slot is at {place}.");
+        Assert.True(wm.RewardBoxsobj.Child(held).Child(0).Active);
+    }
+
+    [Theory]
     [InlineData(1, 1, 0, RewardBoxType.SilverTreasureChest, 1)]
     [InlineData(2, 0, 1, RewardBoxType.BronzeTreasureChest, 1)]
     [InlineData(1, 1, 1, RewardBoxType.GoldTreasureChest, 2)]
