@@ -52,7 +52,7 @@ public sealed partial class GameUIManager
         card.Add(Ui.Title("Title", "", new Vector2(760, 90), 64)).Position = new Vector2(0, -40);
         card.Add(Ui.Body("Text", "", new Vector2(760, 260))).Position = new Vector2(0, -220);
         card.Add(Ui.Body("Extra", Phrase("BarrierExtra_Portay"), new Vector2(760, 80), 34)).Position = new Vector2(0, -380);
-        introduction.Add(new Button(() => introduction.Active = false));
+        introduction.Add(new Button(ui.CloseIntroduction));
 
         var leave = canvas.Add(Ui.Panel("ReturnToMainWindow", Phrase("LeaveLevel"), new Vector2(820, 600)));
         leave.Active = false;

@@ -199,9 +199,30 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
     /// <summary>The barriers that have a card: their picture, and their title and text under the phrases named after them.</summary>
     private static readonly BarrierType[] Barriers = [BarrierType.BlackHole, BarrierType.Portay, BarrierType.Glue];
 
+    // Cards asked for while another is up: a plant and a barrier met in the same turn are each shown once, in turn.
+    private readonly Queue<Action> introductionsWaiting = new();
+
+    private bool WaitForIntroduction(Action show)
+    {
+        if (!PlantIntroduction.Active)
+            return false;
+        introductionsWaiting.Enqueue(show);
+        return true;
+    }
+
+    /// <summary>The card's own button: it goes, and the next card waiting takes its place.</summary>
+    public void CloseIntroduction()
+    {
+        PlantIntroduction.Active = false;
+        if (introductionsWaiting.TryDequeue(out var next))
+            next();
+    }
+
     /// <summary>The card of a plant met for the first time: its picture, its number and what it does.</summary>
     public void ShowPlantIntroduction(EnemyInfo kind)
     {
+        if (WaitForIntroduction(() => ShowPlantIntroduction(kind)))
+            return;
         var sheet = PlantIntroduction.Child(0);
         PlantIntroduction.Active = true;
         var button = PlantIntroduction.Get<Button>();
@@ -219,6 +240,8 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     public void Obstac1leIntroduction(BarrierType type)
     {
+        if (WaitForIntroduction(() => Obstac1leIntroduction(type)))
+            return;
         var sheet = PlantIntroduction.Child(0);
         sheet.Position = new Vector2(-1000, 80);
         PlantIntroduction.Active = true;

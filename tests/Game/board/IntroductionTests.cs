@@ -51,4 +51,34 @@ public class IntroductionTests
         board.Game.Run(0.6f);
         Assert.Equal(BarrierType.BlackHole, Assert.Single(board.Hooks.BarriersIntroduced));
     }
+
+    [Fact]
+    public void A_plant_and_a_barrier_met_in_one_turn_are_each_shown_in_turn()
+    {
+        using var game = new GameWorld();
+        game.In(() =>
+        {
+            game.World.AddScene(Scenes.Game, GameScene.Build);
+            Controller.Ins.loadGameScene(1, 1);
+        });
+        game.Run(2);
+        var ui = game.In(() => GameUIManager.Ins);
+        string Title() => game.In(() => ui.PlantIntroduction.Child(0).Child(2).Get<Label>().Text);
+        var close = game.In(() => ui.PlantIntroduction.Get<Button>());
+        // The level's first black hole was introduced as it opened.
+        game.In(close.Click);
+        game.In(() =>
+        {
+            ui.ShowPlantIntroduction(Controller.Ins.Data.enemyInfo[6]);
+            ui.Obstac1leIntroduction(BarrierType.Portay);
+        });
+        game.Run(1);
+        Assert.Equal("Lv.7Plant", Title());
+        game.In(close.Click);
+        game.Run(1);
+        Assert.True(game.In(() => ui.PlantIntroduction.Active));
+        Assert.NotEqual("Lv.7Plant", Title());
+        game.In(close.Click);
+        Assert.False(game.In(() => ui.PlantIntroduction.Active));
+    }
 }
