@@ -81,8 +81,11 @@ public sealed partial class Hint : Component
     /// <summary>Takes the marker off the board: its plant will not come (the Abort skill).</summary>
     public void Remove()
     {
-        GM.HintObjs.Remove(this);
+        var gm = GM;
+        gm.HintObjs.Remove(this);
         PoolManger.Ins.CollectObject(Node);
+        // Abort and Put off go unusable with the last marker: a hatching plant had the bar rated while it still stood.
+        gm.Hooks.SkillsCanUseing();
     }
 
     /// <summary>Adds to the countdown; at 0 the plant comes up and the marker goes back to its pool.</summary>

@@ -42,6 +42,21 @@ public class SkillUseTests
     }
 
     [Fact]
+    public void When_the_last_marker_hatches_put_off_and_abort_go_unusable_and_a_tap_spends_nothing()
+    {
+        using var world = new TargetingWorld(". . . . .\n. . . . m2:1\n. . H . .\n. . . . .\n. . . . .", SkillType.PutOff, SkillType.Abort);
+        Assert.True(world.Button(SkillType.PutOff).isCanUse);
+        world.Game.In(() => world.GM.HintObjs[0].UpdateHint(-1));
+        world.Game.Step();
+        Assert.Equal("e2", world.Text().Split('\n')[1].Split(' ')[4]);
+        Assert.False(world.Button(SkillType.PutOff).isCanUse);
+        Assert.False(world.Button(SkillType.Abort).isCanUse);
+        world.TapButton(SkillType.PutOff);
+        world.Run(SkillItem_A.FlyTime + 0.2f);
+        Assert.Equal(1, world.Charges(SkillType.PutOff));
+    }
+
+    [Fact]
     public void Restore_tapped_again_while_its_icon_flies_still_spends_its_charge_for_the_heal()
     {
         using var world = new TargetingWorld(". . . . .\n. e1 . . .\n. . H:2/4 . .\n. . . . .\n. . . . .", SkillType.Restore);
