@@ -92,6 +92,19 @@ public sealed partial class RewardBoxs : Component
         RewardBoxImage.Child(0).Active = false;
         RewardBoxImage.Child(1).Active = true;
         RewardBoxImage.Child(2).Active = false;
+        // The way back stays over the panel's questions, so one may have been left open for another chest.
+        foreach (var question in new[] { UnenoughGold, DiscardRewardBox })
+        {
+            if (question is not null)
+            {
+                question.Child(0).Kill();
+                question.Active = false;
+            }
+        }
+        Trash.Child(0).Kill();
+        Trash.Child(0).Rotation = 0;
+        if (Effect is not null)
+            Effect.Active = true;
         RewardBoxImage.Kill();
         RewardBoxImage.Child(0).Kill();
         RewardBoxImage.Position = boxHome;

@@ -121,6 +121,33 @@ public class ChestTests
     }
 
     [Theory]
+    [InlineData(5000)]
+    [InlineData(0)]
+    public void Leaving_the_chest_panel_with_a_question_open_puts_no_question_to_the_next_chest(int gold)
+    {
+        using var menu = new WindowManagerWorld(info => (info.SilverTreasureChestNum, info.Gold) = (2, gold));
+        menu.Settle();
+        var panel = Panel(menu);
+        menu.In(() => menu.Menu.RewardBoxsobj.Child(0).Get<Button>().Click());
+        menu.Run(0.5f);
+        // With gold the bin asks whether to throw the chest away; without, the open button says gold is short.
+        menu.In(gold > 0 ? panel.ClickTrash : panel.ClickToOpenBox);
+        menu.Run(0.4f);
+        Assert.True((gold > 0 ? panel.DiscardRewardBox : panel.UnenoughGold)!.Active);
+        // The way back stays over the panel's questions.
+        menu.In(menu.Menu.ClickReturn);
+        menu.Run(0.5f);
+        Assert.Equal(windowname.Main, menu.Menu.openingWindow);
+        menu.In(() => menu.Menu.RewardBoxsobj.Child(1).Get<Button>().Click());
+        menu.Run(0.5f);
+        Assert.False(panel.DiscardRewardBox!.Active);
+        Assert.False(panel.UnenoughGold!.Active);
+        Assert.True(panel.Effect!.Active);
+        Assert.Equal(0, panel.Trash.Child(0).Rotation);
+        Assert.Equal(2, menu.Stored.SilverTreasureChestNum);
+    }
+
+    [Theory]
     [InlineData(3, 4, false)]
     [InlineData(4, 4, true)]
     public void A_won_chest_joins_a_tray_with_room_at_once_and_a_full_tray_asks_what_to_do(int held, int after, bool full)
