@@ -78,4 +78,11 @@ public sealed class LevelHooks : IBoardHooks
     public void RefreshRoundStarted() => Level.GuideRefreshRound();
 
     public void Released() => Level.GuideReleased();
+
+    /// <summary>A seed lost in a black hole while the first seeds are being taught takes the lesson back to its start.</summary>
+    public void TutorialSeedSwallowed()
+    {
+        if (Controller.Ins.isGuide && Level.guideStep == GuideStep.step_3)
+            Level.NextGuid(GuideStep.step_1);
+    }
 }
