@@ -319,6 +319,8 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
             if (WindowManager.Ins.RoleInfoPanel is not { } popup)
                 return;
             popup.Active = true;
+            // Over the way back too, which the chest panel keeps over itself.
+            WindowManager.Ins.BringToFront(popup);
             popup.Get<RoleInformationInterface>().SetData(Goods);
             Dot.Active = false;
         }

@@ -38,6 +38,23 @@ public class WindowManagerPointerTests
     }
 
     [Fact]
+    public void The_hero_card_closes_by_its_cross_after_a_chest_panel_has_been_open()
+    {
+        using var menu = new WindowManagerWorld(info => info.GoldTreasureChestNum = 1);
+        menu.Settle();
+        var wm = menu.Menu;
+        // The chest panel keeps the way back over itself; the hero card must still lie over the way back.
+        Tap(menu, "Main/box/RewardBoxsobj/GoldTreasureChest0");
+        Tap(menu, "ReturnButton");
+        Tap(menu, "Main/PlayersButton");
+        Tap(menu, "CharacterMall/RolePanel/Roles/List/RoleContent/Lily");
+        Assert.True(wm.RoleInfoPanel!.Active);
+        Tap(menu, "RoleInformationInterface/Card/CloseButton");
+        Assert.False(wm.RoleInfoPanel.Active);
+        Assert.Equal(windowname.Players, wm.openingWindow);
+    }
+
+    [Fact]
     public void The_rating_panel_opens_from_the_settings_and_both_close_again()
     {
         using var menu = new WindowManagerWorld();
