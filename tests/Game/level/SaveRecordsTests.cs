@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Thornswipe.Tests.Game.Level;
 
 public class SaveRecordsTests
@@ -30,4 +32,47 @@ public class SaveRecordsTests
         Assert.Empty(save.SaveEnemy);
         Assert.Null(SaveJson.Read<SaveObject>("{\"CurLevel\":"));
     }
+
+    public static TheoryData<object, string> Forms => new()
+    {
+        {
+            new SaveInfo { i = 3, j = 1, Hp = 2, MaxHp = 5, type = 4, Movetype = 2, SheildType = 1, isLocked = true },
+            "{\"i\":3,\"j\":1,\"Hp\":2,\"MaxHp\":5,\"type\":4,\"Movetype\":2,\"SheildType\":1,\"isLocked\":true}"
+        },
+        { new SaveMissionInfo { MissionName = "Enemys_3Event", MissionNumber = "2" }, "{\"MissionName\":\"Enemys_3Event\",\"MissionNumber\":\"2\"}" },
+        { new SaveCurLevelObject(), "{\"CurTheme\":null,\"CurLevel\":1,\"ALLEnemyId\":[],\"EnemyId\":[]}" },
+        {
+            new SaveCurLevelObject
+            {
+                CurTheme = new Theme { id = 3, Level = 12, CHName = "雨林", CHFNmae = "雨林", ENName = "Rain Forest", MaxNum = 7, Star = 2, Weather = 1, MainIcon = "m", Image = "i" },
+                CurLevel = 14,
+                ALLEnemyId = ["1", "13"],
+                EnemyId = ["1"],
+            },
+            "{\"CurTheme\":{\"id\":3,\"Level\":12,\"CHName\":\"雨林\",\"CHFNmae\":\"雨林\",\"ENName\":\"Rain Forest\",\"MaxNum\":7,\"Star\":2,"
+                + "\"Weather\":1,\"MainIcon\":\"m\",\"Image\":\"i\",\"MonsterImage\":\"0\"},\"CurLevel\":14,\"ALLEnemyId\":[\"1\",\"13\"],\"EnemyId\":[\"1\"]}"
+        },
+        {
+            new SaveSkillObject { SaveSkills = [new SaveSkillsInfo { Skill = new Thornswipe.Skills { id = SkillType.Turn, ENName = "Turn", Type = Thornswipe.Skills.Active }, SkillNumber = 2 }] },
+            "{\"SaveSkills\":[{\"Skill\":{\"id\":11,\"ENName\":\"Turn\",\"CHName\":\"\",\"CHDescription\":\"\",\"ENDescription\":\"\",\"Image\":\"\","
+                + "\"Type\":\"ActiveSkill\",\"Exist\":\"\",\"CHFName\":\"\",\"CHFDescription\":\"\"},\"SkillNumber\":2}]}"
+        },
+        {
+            new SaveObject(),
+            "{\"personal\":null,\"CurTheme\":null,\"CurLevel\":1,\"isFirstMerge\":false,\"MaxNumber\":\"1\",\"isShowSkillBox\":0,\"isRandomShield\":false,"
+                + "\"isMaxHp\":false,\"isSeedsFloat\":false,\"isTreasureBoxFloat\":false,"
+                + "\"savePlayer\":{\"i\":0,\"j\":0,\"Hp\":0,\"MaxHp\":0,\"type\":0,\"Movetype\":0,\"SheildType\":0,\"isLocked\":false},"
+                + "\"SaveNumber\":[],\"SaveSkilBox\":[],\"SaveEnemy\":[],\"SaveBarrier\":[],\"SaveHint\":[],\"SaveRolWall\":[],\"SaveColWall\":[],"
+                + "\"SaveMissions\":[],\"SaveSkills\":[],\"ALLEnemyId\":[],\"EnemyId\":[],\"NumberOfResurrection\":3}"
+        },
+    };
+
+    /// <summary>Players' stored levels are read back by these exact forms: a renamed or moved member would lose them.</summary>
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public void Each_record_is_written_in_the_form_that_stored_levels_hold(object record, string text)
+    {
+        Assert.Equal(text, JsonSerializer.Serialize(record, record.GetType(), SaveJson.Options));
+    }
 }
+
