@@ -8,6 +8,17 @@ namespace Thornswipe;
 /// </summary>
 public sealed class HintManager : MonoSingleton<HintManager>
 {
+    /// <summary>Seconds a short toast stays before it goes.</summary>
+    public const float HintHold = 0.6f;
+
+    /// <summary>Letters that a toast shows in its short time; a Chinese character counts as three.</summary>
+    public const int ShortHint = 30;
+
+    /// <summary>Seconds a longer toast stays for each letter past <see cref="ShortHint"/>.</summary>
+    public const float SecondsPerLetter = 0.05f;
+
+    private const float TallestBubble = 170;
+
     public Node HintWindow { get; private set; } = null!;
 
     public Node? NotEnoughDiamonds { get; set; }
@@ -28,9 +39,11 @@ public sealed class HintManager : MonoSingleton<HintManager>
     private static Node MakeWindow()
     {
         var window = new Node("HintWindow") { Size = new Vector2(World.Width, 200), Position = new Vector2(0, 200) };
-        var bubble = window.Add(new Node("Bubble") { Size = new Vector2(640, 120) });
+        // Room for three lines, so that a notice of a sentence or two stays readable.
+        var bubble = window.Add(new Node("Bubble") { Size = new Vector2(640, TallestBubble) });
         bubble.Add(new Box(Palette.Ink.WithAlpha(220)) { Corner = 60 });
-        bubble.Add(Ui.Title("Text", "", new Vector2(580, 90), 44));
+        var text = bubble.Add(Ui.Title("Text", "", new Vector2(580, 140), 44));
+        text.Get<Label>().Wrap = true;
         return window;
     }
 
@@ -38,13 +51,28 @@ public sealed class HintManager : MonoSingleton<HintManager>
     {
         HintWindow.Active = true;
         HintWindow.SetAsLastSibling();
-        Bubble.Child(0).Get<Label>().Text = text;
+        var label = Bubble.Child(0).Get<Label>();
+        label.Text = text;
+        // The bubble is as tall as its lines: a refusal of a few words sits in a slim one.
+        Bubble.Height = Math.Clamp(label.Layout.Height + 40, 120, TallestBubble);
         Bubble.FadeTo(1, 0.1f);
         Bubble.Position = new Vector2(0, -200);
         Bubble.MoveY(0, 0.2f);
         Bubble.Scale = new Vector2(0.3f);
         Bubble.ScaleTo(1.5f, 0.2f);
-        Invoke(HideHint, 0.6f);
+        Invoke(HideHint, HoldFor(text));
+    }
+
+    /// <summary>
+    /// How long a toast stays: the refusals, a few words each, <see cref="HintHold"/>; a notice of a sentence or two,
+    /// such as a damaged save, as long as it takes to read.
+    /// </summary>
+    public static float HoldFor(string text)
+    {
+        int letters = 0;
+        foreach (char letter in text)
+            letters += letter >= '\u2e80' ? 3 : 1;
+        return HintHold + Math.Max(0, letters - ShortHint) * SecondsPerLetter;
     }
 
     /// <summary>The toast in every language: the current one is shown.</summary>
