@@ -69,9 +69,14 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
 
     protected override void OnEnable()
     {
-        float stored = World.Prefs.GetFloat(Keys.TimeInterval);
-        // A cooldown left from an earlier visit still runs; its time away is counted from the last hiding.
-        TimeInterval = date1 == DateTime.MinValue ? stored : stored - (float)(World.Now - date1).TotalSeconds;
+        var prefs = World.Prefs;
+        float stored = prefs.GetFloat(Keys.TimeInterval);
+        // A cooldown left from an earlier visit still runs; its time away is counted from the last hiding, also when
+        // that was in an earlier visit of the menu or an earlier game.
+        var since = date1;
+        if (since == DateTime.MinValue && !StoredDate.TryRead(prefs.GetString(Keys.TimeIntervalSince), out since))
+            since = World.Now;
+        TimeInterval = stored - (float)Math.Max(0, (World.Now - since).TotalSeconds);
         date2 = World.Now;
         RefreshTimes();
         ShowCooldown();
@@ -85,12 +90,21 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
 
     protected override void OnDisable()
     {
-        World.Prefs.SetFloat(Keys.TimeInterval, Math.Max(0, TimeInterval));
         date1 = World.Now;
+        PutCooldownAway();
     }
 
+    private void PutCooldownAway()
+    {
+        World.Prefs.SetFloat(Keys.TimeInterval, Math.Max(0, TimeInterval));
+        World.Prefs.SetString(Keys.TimeIntervalSince, StoredDate.Write(World.Now));
+    }
+
+    // Only an open store keeps its own clock; a hidden one counts from when it was hidden.
     void IPauseHandler.OnApplicationPause(bool away)
     {
+        if (!Node.ActiveInTree)
+            return;
         if (away)
         {
             date1 = World.Now;
@@ -100,7 +114,11 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
         date2 = World.Now;
     }
 
-    void IQuitHandler.OnApplicationQuit() => World.Prefs.SetFloat(Keys.TimeInterval, Math.Max(0, TimeInterval));
+    void IQuitHandler.OnApplicationQuit()
+    {
+        if (Node.ActiveInTree)
+            PutCooldownAway();
+    }
 
     // ---- pages ----
 

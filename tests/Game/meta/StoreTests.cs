@@ -158,7 +158,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void The_cooldown_goes_on_while_the_store_is_closed_and_while_the_game_is_away()
+    public void The_cooldown_goes_on_while_the_store_is_closed_the_game_is_away_or_the_menu_is_gone()
     {
         using var folder = new Thornswipe.Tests.Stage.TempFolder();
         using var game = new Thornswipe.Playtest.Driver(new Thornswipe.Playtest.DriverSetup { Data = folder.Path, Content = Thornswipe.Tests.Stage.Checkout.Content });
@@ -192,5 +192,21 @@ public class StoreTests
         game.Wait(0.1);
         Assert.InRange(store.TimeInterval, 67, 70);
         Assert.StartsWith("1: ", store.Mask.Child(2).Get<Label>().Text);
+
+        // A level, the map or a restart comes between: the menu is made anew, and the cooldown has run on meanwhile.
+        In(menu.BackToMain);
+        game.Wait(0.6);
+        float left = store.TimeInterval;
+        var hidden = game.World.Now;
+        In(() => game.World.LoadScene(Scenes.Main));
+        game.Scene(Scenes.Main);
+        game.Wait(20);
+        menu = game.World.Scene!.Get("Canvas").Get<WindowManager>();
+        store = menu.Store.Get<Store>();
+        In(() => menu.ClickOpenStore(StoreGoods.Diamond));
+        float away = (float)(game.World.Now - hidden).TotalSeconds;
+        game.Wait(0.1);
+        Assert.InRange(store.TimeInterval, left - away - 1.5f, left - away + 0.5f);
+        Assert.True(away > 20);
     }
 }

@@ -74,6 +74,9 @@ public static class Keys
     /// <summary>Float: seconds left of the store's free-video cooldown.</summary>
     public const string TimeInterval = "TimeInterval";
 
+    /// <summary>Text, a date: when the store last put its cooldown away, so that it runs on while the menu is gone.</summary>
+    public const string TimeIntervalSince = "TimeIntervalSince";
+
     /// <summary>What the tutorial's records are named in place of a theme id.</summary>
     public const string Guide = "Guide";
 
