@@ -20,9 +20,6 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
     /// <summary>Game seconds between the writes of the exit time while lightning regenerates, so a killed game loses at most this.</summary>
     public const float ExitTimeInterval = 1;
 
-    /// <summary>Text yyyy-MM-dd: the calendar day that the daily tasks and video counters belong to.</summary>
-    public const string DailyDayKey = "DailyDay";
-
     private const string DayFormat = "yyyy-MM-dd";
 
     private GameSettings? settings;
@@ -218,7 +215,7 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
     {
         var prefs = World.Prefs;
         DateTime today = now.Date;
-        DateTime? known = DateTime.TryParseExact(prefs.GetString(DailyDayKey), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+        DateTime? known = DateTime.TryParseExact(prefs.GetString(Keys.DailyDay), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
             ? day
             : StoredExitTime()?.Date;
         // A clock set back finds no new day, and the day it was set back from still stands.
@@ -226,7 +223,7 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
             return;
         if (known is not null)
             NewDay();
-        prefs.SetString(DailyDayKey, today.ToString(DayFormat, CultureInfo.InvariantCulture));
+        prefs.SetString(Keys.DailyDay, today.ToString(DayFormat, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The daily tasks and video counters start again, and the trial-hero offer is armed again.</summary>

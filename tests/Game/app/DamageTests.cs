@@ -68,7 +68,7 @@ public class DamageTests
         { "lightning clock endless", Keys.AllTime, double.PositiveInfinity, Expect.Survived },
         { "video cooldown huge", Keys.TimeInterval, 1e30, Expect.Survived },
         { "video cooldown endless", Keys.TimeInterval, double.PositiveInfinity, Expect.Survived },
-        { "the day of the daily tasks cut short", Controller.DailyDayKey, "2026-0", Expect.Survived },
+        { "the day of the daily tasks cut short", Keys.DailyDay, "2026-0", Expect.Survived },
         { "last sign-in cut short", Keys.LastDay, "3/1", Expect.Survived },
         { "sign-in days out of range", Keys.SignNum, -5L, Expect.Survived },
         { "sign-in days huge", Keys.SignNum, long.MaxValue, Expect.Survived },

@@ -17,6 +17,9 @@ public static class Keys
     /// <summary>Float: seconds until lightning is full.</summary>
     public const string AllTime = "allTime";
 
+    /// <summary>Text yyyy-MM-dd: the calendar day that the daily tasks and video counters belong to.</summary>
+    public const string DailyDay = "DailyDay";
+
     /// <summary>Int 1: the intro has been offered once.</summary>
     public const string PlayAnimation = "PlayAnimation";
 
