@@ -163,6 +163,7 @@ public sealed partial class Enemy : Fighter
         if (Hp >= MaxHp)
             Hp = MaxHp;
         UpdateHpSlider();
+        HpChanged();
     }
 
     /// <summary>Takes in a plant of its own kind: hit points and maximum grow by the other's.</summary>
@@ -174,6 +175,7 @@ public sealed partial class Enemy : Fighter
             Hp = MaxHp;
         InitHpSlider();
         PieceMotion.Punch(Icon, 0.2f, 0.35f);
+        HpChanged();
     }
 
     /// <summary>The blood-sucker's heal after it struck a piece, unless a shield took the blow.</summary>
@@ -192,6 +194,15 @@ public sealed partial class Enemy : Fighter
         }
         Hp = Math.Min(Hp + _Hp, MaxHp);
         UpdateHpSlider();
+        HpChanged();
+    }
+
+    // A plant's hit points decide whether Split has a target, and they change in the plants' phase too, after the
+    // swipe's release has rated the bar.
+    private void HpChanged()
+    {
+        if (!IsDefeated)
+            GM.Hooks.SkillsCanUseing();
     }
 
     public override void UpdateHpSlider()

@@ -56,6 +56,38 @@ public class SkillUseTests
         Assert.Equal(1, world.Charges(SkillType.PutOff));
     }
 
+    [Theory]
+    [InlineData("eats a seed")]
+    [InlineData("sucks blood")]
+    [InlineData("takes in its kin")]
+    public void Split_turns_usable_as_soon_as_a_plant_heals_to_two_and_unusable_when_struck_back_to_one(string heal)
+    {
+        using var world = new TargetingWorld(". . . . .\n. e1:1 . e2:1 .\n. . H . .\n. . . . .\n. . . . .", SkillType.Split);
+        var (plant, other) = (world.EnemyAt(1, 1), world.EnemyAt(1, 3));
+        world.Game.In(() => plant.SetHp(1, 3));
+        world.Game.In(() => world.Bar.SkillsCanUseing());
+        Assert.False(world.Button(SkillType.Split).isCanUse);
+        world.Game.In(() =>
+        {
+            switch (heal)
+            {
+                case "eats a seed":
+                    plant.UpdateHp(1, MoveType.None, false);
+                    break;
+                case "sucks blood":
+                    plant.bloodSucking_UpdateHp(1, other, MoveType.Right);
+                    break;
+                default:
+                    plant.UpdateHp(1, 0);
+                    break;
+            }
+        });
+        Assert.Equal(2, plant.Hp);
+        Assert.True(world.Button(SkillType.Split).isCanUse);
+        world.Game.In(() => plant.UpdateHp(-1, MoveType.None, false));
+        Assert.False(world.Button(SkillType.Split).isCanUse);
+    }
+
     [Fact]
     public void Restore_tapped_again_while_its_icon_flies_still_spends_its_charge_for_the_heal()
     {
