@@ -19,14 +19,14 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
     private string HeroId => (GamePersonal?.id ?? 1).ToString(CultureInfo.InvariantCulture);
 
     // Set once this scene has a running save, written or read back. Only the level's end deletes it, so a save after
-    // that (a phase ending under the leaving curtain, the game going to the background then) would bring back a level
-    // the player has left.
+    // that (a phase ending under the leaving curtain, the game going to the background or quitting then) would bring
+    // back a level the player has left; so would the first save of a level left before its first turn had ended.
     private bool hasStored;
 
     // A panel covers the board: the level is saved once more when the board is back.
     private bool saveOwed;
 
-    private bool LevelLeft => hasStored && !World.Prefs.HasKey(Keys.SaveInfo);
+    private bool LevelLeft => GameUIManager.Ins.Leaving || (hasStored && !World.Prefs.HasKey(Keys.SaveInfo));
 
     /// <summary>
     /// Writes the running level, when saving is allowed: never in the tutorial, behind a panel, during a refresh round,

@@ -97,9 +97,13 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     public void CloseReturnToMainWindow() => ReturnToMainWindow.Active = false;
 
+    /// <summary>The level is being left: from here on nothing of it is saved as a running level.</summary>
+    public bool Leaving { get; private set; }
+
     /// <summary>Leaves the level; won is set only by the tutorial's last win.</summary>
     public void Return(bool won)
     {
+        Leaving = true;
         ReturnToMainWindow.Active = false;
         if (World.Prefs.HasKey(Keys.SaveInfo))
             World.Prefs.DeleteKey(Keys.SaveInfo);

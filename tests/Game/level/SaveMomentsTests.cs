@@ -133,4 +133,17 @@ public class SaveMomentsTests
         level.In(() => GameManager.Ins.SaveGame());
         Assert.False(level.World.Prefs.HasKey(Keys.SaveInfo));
     }
+
+    [Fact]
+    public void A_level_left_during_its_first_turn_is_not_stored_when_that_turn_ends()
+    {
+        using var level = new LevelWorld();
+        Assert.False(level.World.Prefs.HasKey(Keys.SaveInfo));
+        level.Driver.Swipe(MoveType.Top);
+        level.In(() => level.Ui.Return(false));
+        level.Wait(0.6);
+        level.In(() => GameManager.Ins.SaveGame());
+        Assert.False(level.World.Prefs.HasKey(Keys.SaveInfo));
+    }
 }
+
