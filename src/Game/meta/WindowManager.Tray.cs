@@ -167,12 +167,21 @@ public sealed partial class WindowManager
         ShowRoleName();
     }
 
-    // The store and the hero screen cover the street: the tip goes, and its cycle starts again when they close.
+    // Where the bubble rests, small, at the hero's head, and where it stands grown.
+    private static readonly Vector2 TipHome = new(130, 180);
+    private static readonly Vector2 TipOut = new(250, 286);
+    private const float TipHomeScale = 0.2f;
+
+    // The store and the hero screen cover the street: the tip goes, and its cycle starts again when they close, with
+    // the bubble growing out of the hero again rather than popping up at the size it had.
     private void PauseTips()
     {
         Player.Kill();
-        TipBubble.Kill();
-        TipBubble.Active = false;
+        var bubble = TipBubble;
+        bubble.Kill();
+        bubble.Active = false;
+        bubble.Position = TipHome;
+        bubble.Scale = new Vector2(TipHomeScale);
     }
 
     /// <summary>A random tip grows out of the hero, stays 4.5 s and shrinks away; then the next cycle may begin.</summary>
@@ -182,12 +191,12 @@ public sealed partial class WindowManager
         var bubble = TipBubble;
         bubble.Active = true;
         bubble.Child(0).Get<Label>().Words = World.Locale.Phrase(Tip(index));
-        bubble.MoveTo(new Vector2(250, 286), 0.2f);
+        bubble.MoveTo(TipOut, 0.2f);
         bubble.ScaleTo(1.2f, 0.2f);
         Player.After(4.5f, () =>
         {
-            bubble.MoveTo(new Vector2(130, 180), 0.2f);
-            bubble.ScaleTo(0.2f, 0.2f).OnComplete(() => bubble.Active = false);
+            bubble.MoveTo(TipHome, 0.2f);
+            bubble.ScaleTo(TipHomeScale, 0.2f).OnComplete(() => bubble.Active = false);
             Player.After(0.2f, ShowRoleDescription);
         });
     }
@@ -212,8 +221,8 @@ public sealed partial class WindowManager
         }
         Player.Kill();
         bubble.Kill();
-        bubble.MoveTo(new Vector2(130, 180), 0.2f);
-        bubble.ScaleTo(0.2f, 0.2f).OnComplete(() =>
+        bubble.MoveTo(TipHome, 0.2f);
+        bubble.ScaleTo(TipHomeScale, 0.2f).OnComplete(() =>
         {
             bubble.Active = false;
             StartTips();

@@ -203,6 +203,29 @@ public class WindowManagerTests
     }
 
     [Fact]
+    public void A_tip_cut_short_by_the_store_grows_out_of_the_hero_again_when_the_store_closes()
+    {
+        using var menu = new WindowManagerWorld();
+        menu.Settle();
+        var wm = menu.Menu;
+        var bubble = wm.Player.Child(0);
+        menu.Run(0.5f);
+        Assert.True(bubble.Active && bubble.Scale.X > 1);
+        menu.In(() => wm.ClickOpenStore(StoreGoods.Diamond));
+        menu.Run(1.6f);
+        Assert.False(bubble.Active);
+        menu.In(wm.BackToMain);
+        float first = 0;
+        for (int i = 0; i < 120 && first == 0; i++)
+        {
+            menu.Game.Step();
+            if (bubble.Active)
+                first = bubble.Scale.X;
+        }
+        Assert.InRange(first, 0.1f, 0.5f);
+    }
+
+    [Fact]
     public void The_neon_flickers_eight_to_eleven_times_then_all_lights_are_on()
     {
         using var menu = new WindowManagerWorld(seed: 3);
