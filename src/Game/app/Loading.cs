@@ -228,6 +228,8 @@ public sealed class Intro : Component
     public IEnumerator<Wait?> PlayVideos()
     {
         vid_Finish = false;
+        // The clip's track is music: it keeps quiet while the player has switched music off.
+        videoplayer.Sound = World.Prefs.GetInt(Keys.MusicMuted) == 1 ? null : Loading.IntroClip;
         videoplayer.loopPointReached += EndVideoTwo;
         // A missing or broken clip ends the intro at once, with its start button shown, once the panel is set up.
         if (!videoplayer.Load(VideoClip))

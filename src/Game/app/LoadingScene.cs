@@ -67,7 +67,7 @@ public static class LoadingScene
         panel.Add(new Box(SKColors.Black) { RaycastTarget = true });
         var screen = panel.Add(new Node("Video") { Size = new Vector2(World.Width, World.Height) });
         var image = screen.Add(new Image { RaycastTarget = false, PreserveAspect = true });
-        var player = screen.Add(new VideoPlayer { Target = image, Sound = Loading.IntroClip });
+        var player = screen.Add(new VideoPlayer { Target = image });
 
         // Orange like every control of a video; the label stays on the face, so that it dips with it.
         var skip = panel.Add(Ui.Button("skipButton", Role.Menu, "Skip", new Vector2(220, 100), fontSize: 44));

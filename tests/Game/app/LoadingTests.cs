@@ -58,9 +58,12 @@ public class LoadingTests
             prefs.SetInt(Keys.IsScreenFlowSea, 0);
             prefs.SetInt(Keys.Shownovicemask, 1);
             prefs.SetInt(Keys.NewUser, 1);
+            prefs.SetInt(Keys.MusicMuted, 1);
         });
         driver.WaitUntil(() => Screen(driver).Ready, () => "the loading screen");
         driver.Tap("IntroButton");
+        // Its track is music, which the player has switched off.
+        Assert.Null(driver.World.Scene!.Get("IntroPanel").Get<Intro>().videoplayer.Sound);
         driver.Tap("IntroPanel/StartGame");
         Assert.False(driver.World.Scene!.Get("IntroPanel").Active);
         Assert.True(Screen(driver).StartGameButton.Interactable);
@@ -75,7 +78,9 @@ public class LoadingTests
         driver.WaitUntil(() => Screen(driver).Ready, () => "the loading screen");
         driver.Tap("StartButton");
         driver.Step();
-        Assert.Equal("Skip", driver.World.Scene!.Get("IntroPanel").Get<Intro>().skipLabel.Text);
+        var intro = driver.World.Scene!.Get("IntroPanel").Get<Intro>();
+        Assert.Equal("Skip", intro.skipLabel.Text);
+        Assert.Equal(Loading.IntroClip, intro.videoplayer.Sound);
         driver.Tap("IntroPanel/skipButton");
         Assert.True(driver.World.Scene!.Get("IntroPanel/Hint").Active);
         AssertLabelsOnTop(driver, "IntroPanel");
