@@ -45,6 +45,27 @@ public class DragFeedbackTests
         Assert.Equal("Normal", hero.Mood);
     }
 
+    /// <summary>The hero dragged up against the top edge or down against the bottom: its pose, its body's and its picture's.</summary>
+    [Theory]
+    [InlineData(MoveType.Top, 300f, 92f, 0.8692f, 1.0806f, 13f, 0f)]
+    [InlineData(MoveType.Down, 300f, -92f, 0.8692f, 1.0806f, 0f, -12.5f)]
+    [InlineData(MoveType.Top, 30f, 0f, 1f, 1f, 10f, -10f)]
+    [InlineData(MoveType.Down, 30f, 0f, 1f, 1f, 0f, -10f)]
+    public void Against_the_top_or_bottom_the_hero_squashes_and_its_body_widens(
+        MoveType move, float drag, float y, float height, float width, float bodyY, float pictureY)
+    {
+        using var board = new BoardWorld();
+        board.Draw(move == MoveType.Top ? "H . . . ." + Rest : Rest[1..] + "\nH . . . .");
+        var hero = board.Hero;
+        board.Game.In(() => hero.DragMove(move, 0, move == MoveType.Top ? drag : -drag));
+        Assert.Equal(y, hero.PosePosition.Y, 3);
+        Assert.Equal(height, hero.Node.Scale.Y, 3);
+        Assert.Equal(width, hero.bg.Scale.X, 3);
+        Assert.Equal(bodyY, hero.bg.Position.Y, 3);
+        Assert.Equal(pictureY, hero.Icon.Position.Y, 3);
+        Assert.Equal("Pain", hero.Mood);
+    }
+
     [Fact]
     public void With_a_seed_pushed_into_it_from_behind_the_hero_hops_and_then_stretches_happily()
     {
