@@ -151,6 +151,9 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
         isClick = false;
         ending = false;
         actingAtOnce = false;
+        // The use changed the board, and a button spending its last charge rates no other: a dug pit gives Fill soil
+        // its target.
+        Bar.SkillsCanUseing();
         World.Find<GameManager>()?.SaveGame();
     }
 

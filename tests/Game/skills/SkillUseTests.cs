@@ -89,6 +89,19 @@ public class SkillUseTests
     }
 
     [Fact]
+    public void A_pit_dug_with_the_last_charge_gives_fill_soil_its_target_at_once()
+    {
+        using var world = new TargetingWorld(". . . . .\n. . . . .\n. . H . .\n. . . . .\n. . . . .", SkillType.BuildAPit, SkillType.Fillsoil);
+        Assert.False(world.Button(SkillType.Fillsoil).isCanUse);
+        world.Arm(SkillType.BuildAPit);
+        world.Tap(3, 3);
+        world.Run(AniPlayManager.TrailTime + 0.1f);
+        Assert.Equal(0, world.Charges(SkillType.BuildAPit));
+        Assert.Single(world.GM.BarrierObjs);
+        Assert.True(world.Button(SkillType.Fillsoil).isCanUse);
+    }
+
+    [Fact]
     public void Restore_tapped_again_while_its_icon_flies_still_spends_its_charge_for_the_heal()
     {
         using var world = new TargetingWorld(". . . . .\n. e1 . . .\n. . H:2/4 . .\n. . . . .\n. . . . .", SkillType.Restore);
