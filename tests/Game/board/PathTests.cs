@@ -144,7 +144,12 @@ public class EnemyPlanTests
             snapper.EnemyMove();
             ghost.EnemyMove();
         });
-        board.Game.Run(0.5f);
+        // Squashed against the edge a fifth of a second in, whole again with its knock at the wait's end.
+        board.Game.Run(0.25f);
+        Assert.Equal((new Vector2(0, 0.5f), new Vector2(-92, 0), new Vector2(0.7f, 1)), (snapper.PosePivot, snapper.PosePosition, snapper.Node.Scale));
+        Assert.Equal(3, snapper.Hp);
+        board.Game.Run(0.25f);
+        Assert.Equal((new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One), (snapper.PosePivot, snapper.PosePosition, snapper.Node.Scale));
         Assert.Equal(2, snapper.Hp);
         Assert.True(ghost.IsDefeated);
         Assert.Equal(4, Assert.Single(board.Hooks.Defeated));
