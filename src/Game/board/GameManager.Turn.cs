@@ -19,6 +19,15 @@ public sealed partial class GameManager
             return;
         }
         // A release that moves nothing starts no phase; a teleport it left pending is carried out now.
+        CarryOutPendingTeleport();
+    }
+
+    /// <summary>
+    /// Carries out a teleport that no enemy phase will: one left pending by a piece landed again on its time tunnel
+    /// outside a swipe that moves the pieces, so that input never waits for it.
+    /// </summary>
+    public void CarryOutPendingTeleport()
+    {
         if (RandPortay_ItemBase is not null)
             StartRoutine(CarryOutTeleport(0));
     }

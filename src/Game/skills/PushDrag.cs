@@ -89,6 +89,8 @@ public abstract partial class ItemBase
             SetParent(I, J, false);
             ClearPushFeedback(except: null);
             gm.RefreshWall2();
+            // Landed again on a time tunnel it could not leave, the piece tries once more now: no phase will.
+            gm.CarryOutPendingTeleport();
             return;
         }
         var (di, dj) = dir.Offset();

@@ -196,6 +196,19 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_seed_left_on_a_time_tunnel_by_a_full_board_and_pushed_too_short_does_not_lock_the_board()
+    {
+        // The tunnel had nowhere to send the seed, so it stands there; a push that goes nowhere lands it there again.
+        using var world = new Thornswipe.Tests.Game.Skills.TargetingWorld(
+            "H e9 e9 e9 e9\ne9 e9 e9 e9 e9\ne9 e9 p+s2 e9 e9\ne9 e9 e9 e9 e9\ne9 e9 e9 e9 s2", SkillType.Promote);
+        world.Arm(SkillType.Promote);
+        world.Drag(2, 2, MoveType.Left, 20);
+        world.Game.Run(1);
+        Assert.Null(world.GM.RandPortay_ItemBase);
+        Assert.Equal((2, 2), (world.GM.NumberObjs[0]!.I, world.GM.NumberObjs[0]!.J));
+    }
+
+    [Fact]
     public void With_no_plant_the_phase_ends_in_the_frame_after_the_release()
     {
         using var board = new BoardWorld();
