@@ -374,7 +374,8 @@ public sealed partial class RewardBoxs : Component
         MusicManager.Ins.play_sound(FlipSound);
         var grid = RewardGroup.Get<GridLayout>();
         grid.Columns = CurrentBox == RewardBoxType.SilverTreasureChest ? 3 : 2;
-        grid.Cell = new Vector2(300, 420) * scale + new Vector2(20, 20);
+        // A cell holds the card and its count line under it, so that a second row leaves the first row's lines in sight.
+        grid.Cell = new Vector2(300, 460) * scale + new Vector2(20, 20);
         var cards = RewardParent.Children.ToArray();
         for (int i = 0; i < cards.Length; i++)
         {

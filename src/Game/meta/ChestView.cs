@@ -65,7 +65,8 @@ public sealed partial class RewardBoxs
 
         // A card rises 800 from here, to stand below the chest's name and contents.
         var parent = panel.Add(new Node("RewardParent") { Size = new Vector2(300, 420), Position = new Vector2(0, -570) });
-        var group = panel.Add(new Node("RewardGroup") { Size = new Vector2(1000, 900), Position = new Vector2(0, -20) });
+        // The first row of the cards laid out together stands where each card was turned.
+        var group = panel.Add(new Node("RewardGroup") { Size = new Vector2(1000, 900), Position = new Vector2(0, 20) });
         group.Add(new GridLayout { Columns = 2, Cell = new Vector2(320, 440), Spacing = 0 });
 
         var hint = panel.Add(Ui.Title("TapHint", Phrase("ChestTapToReveal"), new Vector2(900, 70), 44));

@@ -72,6 +72,11 @@ public class ChestTests
         menu.Run(2.5f);
         Assert.True(panel.CanBackMain);
         Assert.Equal("Tap to continue", panel.TapHint.Get<Label>().Text);
+        // Two rows of cards: the second row leaves the first row's count lines in sight.
+        var cards = panel.RewardGroup.Children.ToArray();
+        Assert.Equal(4, cards.Length);
+        foreach (var upper in cards[..2])
+            Assert.DoesNotContain(cards[2..], lower => lower.WorldRect.Overlaps(upper.Child(1).Child(1).WorldRect));
         Assert.Equal("40", wm.Diamond.Child(0).Get<Label>().Text);
         Tap(menu);
         Assert.Equal(windowname.Main, wm.openingWindow);
