@@ -204,7 +204,9 @@ public sealed partial class Enemy
                 FindPlayer(false);
             });
         }
-        else if (cell.HasEnemy() is not { } other)
+        // A plant defeated in this frame (a knock against a wall that landed as this act began) is still in its cell
+        // until the frame ends, but it blocks nothing: the step goes in, as it would in a swipe.
+        else if (cell.HasEnemy() is not { IsDefeated: false } other)
         {
             SetParent(i, j, true);
         }
@@ -242,7 +244,11 @@ public sealed partial class Enemy
     private void StrikeEnemy(MyGrid cell, MoveType moveType, int i, int j)
     {
         if (cell.HasEnemy() is not { IsDefeated: false } other || other == this)
+        {
+            // The plant it went for fell in the meantime: there is no one left to be angry with.
+            PlayNormal();
             return;
+        }
         PlayNormal();
         other.PlayNormal();
         if (other.enemyType == enemyType)

@@ -507,11 +507,14 @@ public abstract partial class ItemBase
         if (moveType != MoveType.None)
         {
             if (attacker?.Find<ItemBase>() is { } lunging)
+            {
                 lunging.SetPosePosition(moveType.Unit() * n);
+                // The attacker comes back on its own clock, so that a victim gone within the tenth of a second
+                // does not leave it lunging.
+                Timer.Schedule(lunging, 0.1f, () => lunging.SetPosePosition(Vector2.Zero));
+            }
             Timer.Schedule(this, 0.1f, () =>
             {
-                if (attacker?.Find<ItemBase>() is { IsDestroyed: false } back)
-                    back.SetPosePosition(Vector2.Zero);
                 if (victim is null)
                     return;
                 var shrunk = moveType.IsHorizontal() ? SizeDelta - new Vector2(n, 0) : SizeDelta - new Vector2(0, n);

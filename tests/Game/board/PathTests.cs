@@ -193,4 +193,32 @@ public class EnemyPlanTests
         Assert.Equal("s2", board.Text().Split('\n')[4].Split(' ')[1]);
         Assert.Same(vine, board.EnemyAt(2, 2));
     }
+
+    [Fact]
+    public void A_plant_that_falls_as_another_comes_at_it_blocks_nothing_and_leaves_no_angry_lunge_behind()
+    {
+        // Defeated in this very frame, the plant ahead is still in its cell: the walker goes in all the same.
+        using var board = new BoardWorld();
+        board.Draw("e1:1 e3 . . .\n. . . . .\ne1:1 e3 . . .\n. . . . .\n. . . . H");
+        var (fallen, walker) = (board.EnemyAt(0, 0), board.EnemyAt(0, 1));
+        var (struck, striker) = (board.EnemyAt(2, 0), board.EnemyAt(2, 1));
+        board.Game.In(() =>
+        {
+            walker.SetMoveType(MoveType.Left);
+            fallen.DestoryThis(0, false);
+            walker.EnemyMove();
+            // This one falls only once the blow is on its way: the striker finds no one at the end of it.
+            striker.SetMoveType(MoveType.Left);
+            striker.EnemyMove();
+            struck.DestoryThis(0, false);
+        });
+        board.Game.Run(0.5f);
+        Assert.Equal((0, 0), (walker.I, walker.J));
+        Assert.Equal((2, 1), (striker.I, striker.J));
+        Assert.All(new[] { walker, striker }, plant =>
+        {
+            Assert.Equal(Vector2.Zero, plant.PosePosition);
+            Assert.Equal("Normal", plant.Mood);
+        });
+    }
 }
