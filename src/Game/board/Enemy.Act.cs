@@ -152,7 +152,12 @@ public sealed partial class Enemy
         HopPicture();
         var gm = GM;
         if (enemyType == EnemyType.player)
+        {
             gm.AllEndDragMove(moveType, this);
+            // Struck down by a piece its own slide drove into it, it goes no further.
+            if (IsDefeated)
+                return;
+        }
         if (enemyType == EnemyType.through && !Directions.OnBoard(i, j))
         {
             Node.Position = moveType.Unit() * Const.GridSizeX;

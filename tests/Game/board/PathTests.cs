@@ -221,4 +221,21 @@ public class EnemyPlanTests
             Assert.Equal("Normal", plant.Mood);
         });
     }
+
+    [Fact]
+    public void A_copyvine_struck_down_by_its_own_slide_strikes_no_more()
+    {
+        // The slide drives the potted cactus into the vine, and their blows defeat each other; the hero is spared.
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\nH e6:1 e2:1 . .\n. . . . .\n. . . . .");
+        var vine = board.EnemyAt(2, 1);
+        board.Game.In(() =>
+        {
+            vine.SetMoveType(MoveType.Left);
+            vine.EnemyMove();
+        });
+        board.Game.Run(0.5f);
+        Assert.True(vine.IsDefeated);
+        Assert.Equal((4, "Normal"), (board.Hero.Hp, board.Hero.Mood));
+    }
 }
