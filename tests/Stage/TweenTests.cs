@@ -175,6 +175,29 @@ public sealed class TweenTests
         Assert.Equal(0, driver.World.Tweens.Count);
     }
 
+    [Fact]
+    public void A_shake_keeps_within_its_strength_on_each_axis_uses_both_and_puts_the_node_back()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        piece.Position = new Vector2(100, 200);
+        piece.Shake(1, new Vector2(15, 40), 60);
+        float widest = 0, tallest = 0;
+        for (int frame = 0; frame < 50; frame++)
+        {
+            driver.Wait(1 / 60.0);
+            var off = piece.Position - new Vector2(100, 200);
+            Assert.InRange(MathF.Abs(off.X), 0, 15.001f);
+            Assert.InRange(MathF.Abs(off.Y), 0, 40.001f);
+            (widest, tallest) = (MathF.Max(widest, MathF.Abs(off.X)), MathF.Max(tallest, MathF.Abs(off.Y)));
+        }
+        Assert.True(tallest > 15, $"the shake went only {tallest} high");
+        Assert.True(widest > 1, $"the shake went only {widest} wide");
+
+        driver.Wait(1);
+        Assert.Equal(new Vector2(100, 200), piece.Position);
+    }
+
     private static readonly IEqualityComparer<(float, float)> Close =
         EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 0.5f && Math.Abs(a.Item2 - b.Item2) < 0.5f);
 }

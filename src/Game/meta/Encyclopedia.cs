@@ -333,7 +333,7 @@ public sealed class SkillGuide : Component
 public sealed class PlantGuide : Component
 {
     public const float ShakeTime = 0.5f;
-    public const float ShakeStrength = 20;
+    public static readonly Vector2 ShakeStrength = new(15, 20);
     public const int ShakeVibrato = 30;
 
     public EnemyInfo? This { get; private set; }

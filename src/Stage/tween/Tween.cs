@@ -231,8 +231,11 @@ public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float durat
     }
 }
 
-/// <summary>A tween that shakes a node's position about where it stood, and puts it back at the end.</summary>
-public sealed class ShakeTween(Node node, float duration, float strength, int vibrato, Random random) : Tween
+/// <summary>
+/// A tween that shakes a node's position about where it stood, and puts it back at the end; the strength may differ
+/// between the two axes.
+/// </summary>
+public sealed class ShakeTween(Node node, float duration, Vector2 strength, int vibrato, Random random) : Tween
 {
     private Vector2 home;
     private Vector2 offset;

@@ -85,6 +85,10 @@ public static class NodeTweens
 
     /// <summary>Shakes the node about its place, drawing from the world's decoration randomness.</summary>
     public static ShakeTween Shake(this Node node, float duration, float strength, int vibrato = 10) =>
+        node.Shake(duration, new Vector2(strength), vibrato);
+
+    /// <summary>Shakes the node about its place as far as <paramref name="strength"/> on each axis.</summary>
+    public static ShakeTween Shake(this Node node, float duration, Vector2 strength, int vibrato = 10) =>
         WorldOf(node).Tweens.Add(new ShakeTween(node, duration, strength, vibrato, WorldOf(node).Decoration).Init(), node);
 
     /// <summary>Calls back after so many seconds, unless the node is gone by then.</summary>
