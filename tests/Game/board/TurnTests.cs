@@ -251,6 +251,8 @@ public class SoakTests
             for (int turn = 0; turn < 80; turn++)
             {
                 board.Swipe(ways[random.Next(4)]);
+                // A plant that stepped onto a time tunnel may still be dropping onto its new cell.
+                board.Game.Run(ItemBase.DropTime);
                 Check(board, $"seed {seed}, turn {turn}");
                 if (board.Hero.IsDead)
                 {
@@ -258,6 +260,8 @@ public class SoakTests
                     board.Game.Run(1);
                     board.Game.In(() => board.Hero.UpdateHp(board.Hero.MaxHp, MoveType.None, false));
                     board.Settle();
+                    // Its drop from above and the landing's bounce.
+                    board.Game.Run(ItemBase.DropTime);
                     Assert.False(board.Hero.IsDead);
                     Assert.Equal(board.Hero.MaxHp, board.Hero.Hp);
                     Check(board, $"seed {seed}, revived after turn {turn}");
@@ -281,5 +285,13 @@ public class SoakTests
         Assert.Equal(gm.HintObjs.Count, onCells.Count(node => node.Tag == Hint.Tag && node.Active));
         Assert.Single(onCells, node => node.Tag == Player.Tag);
         Assert.True(gm.NumberObjs.Length == 2, when);
+        // Between turns every piece rests whole in its cell: no lunge, squash, stretch or wince is left over.
+        foreach (var fighter in onCells.Where(node => node.Active && !node.IsDestroyed).Select(node => node.Find<Fighter>()).OfType<Fighter>())
+        {
+            string piece = $"{when}: {fighter.Kind} at {fighter.I},{fighter.J}";
+            Assert.True(fighter.PosePosition == Vector2.Zero && fighter.Node.Scale == Vector2.One && fighter.Node.Rotation == 0, piece);
+            Assert.True(fighter.bg.Size == fighter.SizeDelta && fighter.Icon.Position == Vector2.Zero && fighter.HpBg.Scale == Vector2.One, piece);
+            Assert.True(fighter.Mood == "Normal" || fighter is Player { IsDead: true }, $"{piece} looks {fighter.Mood}");
+        }
     }
 }
