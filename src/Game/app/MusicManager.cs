@@ -52,13 +52,24 @@ public sealed class MusicManager : MonoSingleton<MusicManager>
             sound?.Dispose();
     }
 
+    // The sound last started, and in which frame: the same sound asked for twice in one frame (a theme won is greeted by
+    // its missions and by its panel at once) plays once, not doubled and twice as loud.
+    private (string Path, long Frame, int Channel) lastStarted = ("", -1, -1);
+
     public int play_sound(string path, bool loop = false, float Volum = 1)
     {
+        if (!loop && lastStarted.Path == path && lastStarted.Frame == World.Frame)
+        {
+            var again = sounds[lastStarted.Channel]!;
+            again.Volume = MathF.Max(again.Volume, Volum);
+            return lastStarted.Channel;
+        }
         int i = now_soundid;
         var channel = sounds[i]!;
         channel.Play(path, loop);
         channel.Volume = Volum;
         now_soundid = (i + 1) % MAX_SOUNDS;
+        lastStarted = (loop ? "" : path, World.Frame, i);
         return i;
     }
 

@@ -7,8 +7,21 @@ public class MusicManagerTests
     {
         using var game = new GameWorld();
         var music = game.In(() => MusicManager.Ins);
-        var channels = game.In(() => Enumerable.Range(0, 9).Select(_ => music.play_sound(MusicManager.ClickSound)).ToArray());
+        var channels = game.In(() => Enumerable.Range(0, 9)
+            .Select(n => music.play_sound(n % 2 == 0 ? MusicManager.ClickSound : MusicManager.HintSound)).ToArray());
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 0], channels);
+    }
+
+    [Fact]
+    public void The_same_sound_asked_for_twice_in_a_frame_plays_once_and_again_in_the_next_frame()
+    {
+        using var game = new GameWorld();
+        var music = game.In(() => MusicManager.Ins);
+        var (first, second) = game.In(() => (music.play_sound(MusicManager.ClickSound, Volum: 0.5f), music.play_sound(MusicManager.ClickSound)));
+        Assert.Equal(first, second);
+        Assert.Equal(1, music.now_soundid);
+        game.Step();
+        Assert.NotEqual(first, game.In(() => music.play_sound(MusicManager.ClickSound)));
     }
 
     [Fact]
