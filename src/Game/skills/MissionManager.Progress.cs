@@ -130,8 +130,6 @@ public sealed partial class MissionManager
         StartRoutine(flow.FinishedAllLevel());
         if (theme.id is >= 1 and <= 15)
             Controller.Ins.DoTheTask(ThemeTasks[theme.id], 1);
-        else if (theme.id == 16)
-            World.Log.Information("完成所有主题");
     }
 
     /// <summary>A trail flies from where the event happened to the slot, which then bounces.</summary>
