@@ -33,8 +33,12 @@ public sealed partial class GameManager
     /// <summary>World position of tile [0][0] after the first release's background move; null before.</summary>
     public Vector2? bgGrid0_0 { get; private set; }
 
-    /// <summary>Whether any work keeps a new swipe out: the enemy phase, a refresh round, a shuffle, a teleport, a skill.</summary>
-    public bool IsBusy => isEnemyMove || isRefreshwall || isShowWall || RandPortay_ItemBase is not null || Hooks.IsUsingSkill;
+    /// <summary>
+    /// Whether anything keeps a new swipe out: the enemy phase, a refresh round, a shuffle, a teleport, a skill, or a
+    /// dead hero, who walks no further while its revive or game-over panel is on its way.
+    /// </summary>
+    public bool IsBusy => isEnemyMove || isRefreshwall || isShowWall || RandPortay_ItemBase is not null || Hooks.IsUsingSkill
+        || player is { IsDead: true };
 
     private bool Promoting => Hooks.UsingSkill == SkillType.Promote;
 

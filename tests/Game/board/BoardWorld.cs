@@ -229,15 +229,22 @@ public sealed class BoardWorld : IDisposable
         for (int frame = 0; frame < 3600; frame++)
         {
             Game.Step();
-            if (!GM.IsBusy)
+            if (!Working)
             {
                 Game.Run(0.5f);
-                if (!GM.IsBusy)
+                if (!Working)
                     return;
             }
         }
         throw new TimeoutException("The board never took input again.");
     }
+
+    /// <summary>
+    /// Whether work keeps a swipe out. A dead hero keeps it out too, but waits for the level's revive panel, which no
+    /// board of these tests has, rather than for work.
+    /// </summary>
+    public bool Working => GM.isEnemyMove || GM.isRefreshwall || GM.isShowWall || GM.RandPortay_ItemBase is not null
+        || (GM.IsBusy && GM.player is not { IsDead: true });
 
     public Player Hero => GM.player!;
 

@@ -169,6 +169,33 @@ public class SwipeStepTests
     }
 
     [Fact]
+    public void A_dead_hero_takes_no_swipe_before_its_panel_and_eats_nothing()
+    {
+        using var board = new BoardWorld();
+        board.Draw(Rows("H:1/5 . . . .", row1: "s2 . . . .", row4: ". . . s2 s2"));
+        void Swipe(Vector2 by) => board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(by);
+            board.GM.OnPointerUp(by);
+        });
+        // The edge takes its last point; with no plant the phase is over in the next frame.
+        Swipe(new Vector2(-100, 0));
+        board.Game.Run(0.1f);
+        Assert.True(board.Hero.IsDead);
+        Assert.False(board.GM.isEnemyMove);
+        // A quick second swipe, before the game-over panel: the hidden hero would walk down and eat the seed.
+        Swipe(new Vector2(0, -100));
+        board.Game.Run(1);
+        Assert.Equal((0, 0), (board.Hero.I, board.Hero.J));
+        Assert.Empty(board.Hooks.Eaten);
+        Assert.Single(board.Hooks.GameOvers);
+        // A revival gives it the board back.
+        board.Game.In(() => board.Hero.UpdateHp(board.Hero.MaxHp, MoveType.None, false));
+        Assert.False(board.GM.IsBusy);
+    }
+
+    [Fact]
     public void A_time_tunnel_in_a_swipe_waits_for_the_enemy_phase_and_keeps_input_out_until_the_drop()
     {
         using var board = new BoardWorld();

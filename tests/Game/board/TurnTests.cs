@@ -273,7 +273,7 @@ public class SoakTests
     private static void Check(BoardWorld board, string when)
     {
         var gm = board.GM;
-        Assert.False(gm.IsBusy, when);
+        Assert.False(board.Working, when);
         foreach (var enemy in gm.EnemyObjs)
         {
             Assert.False(enemy.IsDestroyed, when);
