@@ -276,13 +276,12 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         // Between levels: a card, then the continue button once it shows.
         if (TapIfThere("NextLevelPanel/ContinueButton"))
             return true;
-        foreach (string card in new[] { "SkillGroup/0", "SkillGroup/1", "SkillGroup/2" })
+        // The cards slide in one by one: the choice waits until all of them take a tap.
+        if (In(() => GameUIManager.Ins.NextLevelPanel?.Get<NextLevelPanel>().Open == true) && CardsByChoice() is [var choice, ..] cards
+            && cards.All(card => Reachable(CardPath + card)) && TapIfThere(CardPath + choice))
         {
-            if (In(() => GameUIManager.Ins.NextLevelPanel?.Get<NextLevelPanel>().Open == true) && TapIfThere("NextLevelPanel/" + card))
-            {
-                Driver.Wait(0.5);
-                return true;
-            }
+            Driver.Wait(0.5);
+            return true;
         }
         bool fallen = In(() => Driver.World.SceneName == Scenes.Game && Driver.World.Find<GameUIManager>() is { } ui
             && (ui.ResurrectPanel is { ActiveInTree: true } || ui.GameOverPanel is { ActiveInTree: true }));
@@ -299,6 +298,21 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         return TapIfThere("GameOverPanel/Card/ReturnButton") || TapIfThere("WinPanel/Card/GetRewardButton")
             || TapIfThere("SureButton") || TapIfThere("ThrowAwayButton") || TapIfThere("ThrowAwayBoxPop/Window/Card/ConfirmButton");
     }
+
+    // A hurt hero takes a heal between levels, the full one first; otherwise the first card will do.
+    private static readonly string[] Heals = [nameof(NextLevelRewards.FullHP), nameof(NextLevelRewards.Restore)];
+
+    private const string CardPath = "NextLevelPanel/SkillGroup/";
+
+    /// <summary>The between-levels cards on offer, by name, in the order that the player would take them.</summary>
+    private List<string> CardsByChoice() => In(() =>
+    {
+        if (Driver.World.Find<GameUIManager>()?.NextLevelPanel is not { ActiveInTree: true } panel)
+            return [];
+        bool hurt = GameManager.Ins.player is { } hero && hero.Hp < hero.MaxHp;
+        int Rank(Node card) => hurt && Array.IndexOf(Heals, card.Get<Level_SelectSkills>().reward) is >= 0 and int heal ? heal : Heals.Length;
+        return panel.Get<NextLevelPanel>().SkillGroup.Children.Where(card => card.Active).OrderBy(Rank).Select(card => card.Name).ToList();
+    });
 
     // ---- the tutorial ----
 
