@@ -45,7 +45,14 @@ public abstract class Drawable : Component
     /// Tells the world that the drawing looks different now, so the host draws the next frame. A drawing calls it
     /// whenever a property that it draws by is set; a change of its node (moved, faded, shown) is seen without it.
     /// </summary>
-    protected void Redraw() => Node?.World?.Touch();
+    protected void Redraw()
+    {
+        if (Node?.World is { } world)
+        {
+            world.Touch();
+            Node.MarkChanged(world.Frame);
+        }
+    }
 
     /// <summary>Sets a property that the drawing draws by, and asks for a drawing when its value changed.</summary>
     protected void Set<T>(ref T field, T value)
@@ -54,6 +61,31 @@ public abstract class Drawable : Component
             return;
         field = value;
         Redraw();
+    }
+
+    private Func<Drawable, int>? look;
+    private bool lookFound;
+    private int lastLook;
+    private bool lookSeen;
+
+    /// <summary>
+    /// Whether a drawing made outside Stage looks different from when this was last asked, by the values of its
+    /// properties; Stage's own drawings say so themselves, through <see cref="Redraw"/>.
+    /// </summary>
+    internal virtual bool LookChanged()
+    {
+        if (!lookFound)
+        {
+            look = Looks.Of(GetType());
+            lookFound = true;
+        }
+        if (look is null)
+            return false;
+        int now = look(this);
+        bool changed = lookSeen && now != lastLook;
+        lastLook = now;
+        lookSeen = true;
+        return changed;
     }
 
     /// <summary>Draws in the node's rectangle, with y downward as the canvas has it: see <see cref="Painter.Area"/>.</summary>

@@ -136,8 +136,7 @@ public sealed class Image : Drawable
         if (Material is { } material && painter.World.Shaders.Find(material.Shader) is { } effect)
         {
             DrawThrough(painter, effect, material, image, area, paint);
-            // A shader's look follows the clock and its numbers, which change without the world seeing it.
-            painter.World.Touch();
+            drawnVersion = material.Version;
             return;
         }
         if (Color.Red != 255 || Color.Green != 255 || Color.Blue != 255)
@@ -164,6 +163,22 @@ public sealed class Image : Drawable
             canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }
         canvas.Restore();
+    }
+
+    private int drawnVersion = -1;
+
+    // A shader's look follows its numbers, which change without the image hearing of it, and the clock when it reads
+    // the time: such a drawing counts as changed in every frame, and one whose numbers changed counts so once.
+    internal override bool LookChanged()
+    {
+        if (Material is not { } material || Node?.World?.Shaders.Find(material.Shader) is not { } effect)
+            return false;
+        if (effect.Uniforms.Contains("time") || material.Version != drawnVersion)
+        {
+            Redraw();
+            return true;
+        }
+        return false;
     }
 
     // What a shaded drawing keeps from frame to frame: the builder, and the shaders of its pictures while they stay the

@@ -13,23 +13,42 @@ public sealed class Material(string shader)
 
     public string Shader { get; } = shader;
 
-    public void SetFloat(string name, float value) => Slot(name, 1)[0] = value;
+    public void SetFloat(string name, float value) => Store(Slot(name, 1), [value]);
 
-    public void SetVector(string name, Vector4 value) => value.CopyTo(Slot(name, 4));
+    public void SetVector(string name, Vector4 value) => Store(Slot(name, 4), [value.X, value.Y, value.Z, value.W]);
 
-    public void SetColor(string name, SKColor colour) =>
-        (new Vector4(colour.Red, colour.Green, colour.Blue, colour.Alpha) / 255f).CopyTo(Slot(name, 4));
+    public void SetColor(string name, SKColor colour) => SetVector(name, new Vector4(colour.Red, colour.Green, colour.Blue, colour.Alpha) / 255f);
+
+    /// <summary>Counts the changes of the properties' values, so that a drawing through the shader knows when its look changed.</summary>
+    public int Version { get; private set; }
+
+    private void Store(float[] slot, ReadOnlySpan<float> values)
+    {
+        if (values.SequenceEqual(slot))
+            return;
+        values.CopyTo(slot);
+        Version++;
+    }
 
     // Properties are often set again every frame; their arrays are kept, so that doing so makes nothing new.
     private float[] Slot(string name, int count)
     {
         if (!numbers.TryGetValue(name, out var values) || values.Length != count)
+        {
             numbers[name] = values = new float[count];
+            Version++;
+        }
         return values;
     }
 
     /// <summary>A texture property: a picture of the art catalogue by its path.</summary>
-    public void SetTexture(string name, string picture) => textures[name] = picture;
+    public void SetTexture(string name, string picture)
+    {
+        if (textures.TryGetValue(name, out string? known) && known == picture)
+            return;
+        textures[name] = picture;
+        Version++;
+    }
 
     public float GetFloat(string name) => numbers.TryGetValue(name, out var value) ? value[0] : 0;
 

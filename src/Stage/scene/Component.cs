@@ -79,7 +79,11 @@ public abstract class Component
         if (on == Live)
             return;
         Live = on;
-        Node.World?.Touch();
+        if (Node.World is { } world)
+        {
+            world.Touch();
+            Node.MarkChanged(world.Frame);
+        }
         if (on)
         {
             World.Enabled(this);

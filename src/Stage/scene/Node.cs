@@ -337,6 +337,8 @@ public sealed class Node
             children[i].Remove();
         foreach (var component in components)
             component.Destroyed();
+        Cache?.Dispose();
+        Cache = null;
         World?.Detached(this);
         Parent?.children.Remove(this);
         Parent?.ChildrenChanged();
@@ -437,7 +439,33 @@ public sealed class Node
     public bool Contains(Vector2 design) => Matrix3x2.Invert(ToWorld, out var inverse) && Rect.Contains(Vector2.Transform(design, inverse));
 
     // What the world shows has changed, so the host draws the next frame.
-    private void Changed() => World?.Touch();
+    private void Changed()
+    {
+        if (World is { } world)
+        {
+            world.Touch();
+            MarkChanged(world.Frame);
+        }
+    }
+
+    /// <summary>
+    /// The last frame in which something under this node that shows changed: the node itself, a child, or a drawing.
+    /// The drawing pass keeps a picture of a subtree that has stood still, and draws it again only when this moves on.
+    /// </summary>
+    internal long ChangedAt { get; private set; }
+
+    /// <summary>How many drawings the last drawing pass found live in this subtree.</summary>
+    internal int Drawings { get; set; }
+
+    /// <summary>Notes a change here and in every parent, whose pictures hold this node's.</summary>
+    internal void MarkChanged(long frame)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.ChangedAt = frame;
+    }
+
+    /// <summary>The drawing pass's picture of this subtree, while it keeps one.</summary>
+    internal DrawCache? Cache { get; set; }
 
     private void ChildrenChanged()
     {

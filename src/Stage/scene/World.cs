@@ -399,6 +399,7 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
+        ForgetCaches();
         Audio.Dispose();
         Resources.Dispose();
         fonts?.Dispose();
