@@ -228,6 +228,14 @@ public sealed partial class Enemy
     {
         if (hero.isLocked)
         {
+            // A glued hero that another plant has crushed already lies there still: this one does not pile into
+            // its cell on top of the first.
+            if (hero.IsDead)
+            {
+                PlayNormal();
+                FindPlayer(false);
+                return;
+            }
             hero.UpdateHp(-hero.MaxHp, MoveType.None, false);
             SetParent(i, j, true);
             return;

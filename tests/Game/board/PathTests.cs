@@ -238,4 +238,29 @@ public class EnemyPlanTests
         Assert.True(vine.IsDefeated);
         Assert.Equal((4, "Normal"), (board.Hero.Hp, board.Hero.Mood));
     }
+
+    [Fact]
+    public void A_glued_hero_is_crushed_once_and_the_next_plant_does_not_pile_into_its_cell()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. e1 g+H e5 .\n. . . . .\n. . . . .");
+        var (first, second) = (board.EnemyAt(2, 1), board.EnemyAt(2, 3));
+        board.Game.In(() =>
+        {
+            board.Hero.isLocked = true;
+            first.SetMoveType(MoveType.Right);
+            second.SetMoveType(MoveType.Left);
+            board.GM.isEnemyMove = true;
+            board.GM.StartRoutine(board.GM.EnemyStartMoveing());
+        });
+        board.Game.Run(1.5f);
+        Assert.True(board.Hero.IsDead);
+        Assert.Equal((2, 2), (first.I, first.J));
+        Assert.Equal((2, 3), (second.I, second.J));
+        Assert.Equal("Normal", second.Mood);
+        // Revived, the hero leaves its cell to the one plant in it.
+        board.Game.In(() => board.Hero.UpdateHp(board.Hero.MaxHp, MoveType.None, false));
+        board.Game.Run(1);
+        Assert.Equal([Enemy.Tag], board.GM.myGrids[2][2].Node.Children.Where(child => !child.IsDestroyed).Select(child => child.Tag).Where(tag => tag != ItemBarrier.Tag));
+    }
 }
