@@ -227,7 +227,17 @@ public abstract partial class ItemBase
     {
         if (hero.Hp <= 0)
         {
-            SetParent(i, j, false);
+            // A dead hero blocks nothing, but while it lies there its cell takes one piece besides it at most: a
+            // second would lie hidden under the first, out of reach of the cell's queries.
+            if (Cell(i, j).Node.Children.Any(child => child != hero.Node && child != Node && !child.IsDestroyed && child.Active
+                && child.Tag is Player.Tag or Enemy.Tag or NumberItem.Tag or SkillsBox.Tag))
+            {
+                Stay();
+            }
+            else
+            {
+                SetParent(i, j, false);
+            }
             return;
         }
         switch (this)

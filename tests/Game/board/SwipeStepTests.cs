@@ -33,6 +33,8 @@ public class SwipeStepTests
         { "a flyer crosses a black hole", ". o e5 . .", MoveType.Left, ". o+e5 . . .", [] },
         { "glue holds what lands on it", ". g e1 . .", MoveType.Left, ". g+e1 . . .", [] },
         { "a wall stops everything", ". H . . .", MoveType.Left, ". H . . .", ["c0,1"] },
+        { "a dead hero's cell takes a piece", "H:0/5 e1 . . .", MoveType.Left, "H+e1 . . . .", [] },
+        { "but not a second one", "H:0/5+e9 e1 . . .", MoveType.Left, "H+e9 e1 . . .", [] },
     };
 
     [Theory]
