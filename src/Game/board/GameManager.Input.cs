@@ -286,12 +286,24 @@ public sealed partial class GameManager
     /// </summary>
     public void AllEndDragMove(MoveType moveType, ItemBase? PlayerEnemy)
     {
+        var stepped = new HashSet<ItemBase>();
         foreach (var (i, j) in VisitOrder(moveType))
         {
             var cell = myGrids[i][j];
             ItemBase? piece = (ItemBase?)cell.HasNumber() ?? (ItemBase?)cell.HasEnemy() ?? (ItemBase?)cell.HasPlayer() ?? cell.HasSkilBox();
             if (piece is not null && !piece.Node.IsDestroyed)
+            {
                 ItemBaseMove(piece, moveType, PlayerEnemy);
+                stepped.Add(piece);
+            }
+        }
+        // A piece that shares its cell with a through-going plant takes no step when the plant does; it followed the
+        // finger all the same, so it is put back at rest where it stands.
+        ItemBase?[] pieces = [player, .. NumberObjs, .. EnemyObjs, .. SkillBoxObjs];
+        foreach (var piece in pieces)
+        {
+            if (piece is { IsDestroyed: false } && piece != PlayerEnemy && !stepped.Contains(piece) && piece.Node.ActiveInTree)
+                piece.Rest();
         }
         RefreshWall_order();
     }

@@ -382,6 +382,14 @@ public abstract partial class ItemBase
             marker.SetAsLastSibling();
         if (swallowed)
             return;
+        Rest();
+        // The piece slides on from where the finger left it (or from its old cell) instead of jumping.
+        GlideFrom(drawnAt);
+    }
+
+    /// <summary>Undoes the drag feedback's distortions: the piece stands whole in the centre of its cell, calm.</summary>
+    public void Rest()
+    {
         if (this is Fighter fighter)
         {
             fighter.ResetPose();
@@ -392,8 +400,6 @@ public abstract partial class ItemBase
             Node.Size = SizeDelta;
             SetPose(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
         }
-        // The piece slides on from where the finger left it (or from its old cell) instead of jumping.
-        GlideFrom(drawnAt);
     }
 
     private bool FloatsOverBarriers() => this switch

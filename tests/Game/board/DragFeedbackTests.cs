@@ -67,6 +67,23 @@ public class DragFeedbackTests
     }
 
     [Fact]
+    public void A_hero_that_shares_a_through_plant_s_cell_and_takes_no_step_comes_back_to_rest()
+    {
+        // Only the first piece found in a cell steps: here the plant, while the hero had followed the finger.
+        using var board = new BoardWorld();
+        board.Draw("e4+H . . . ." + Rest);
+        board.Game.In(() =>
+        {
+            board.GM.OnPointerDown(Vector2.Zero);
+            board.GM.OnPointerDrag(new Vector2(140, 0));
+            Assert.Equal(new Vector2(140, 0), board.Hero.PosePosition);
+            board.GM.OnPointerUp(new Vector2(140, 0));
+        });
+        Assert.Equal((0, 0), (board.Hero.I, board.Hero.J));
+        Assert.Equal(Vector2.Zero, board.Hero.PosePosition);
+    }
+
+    [Fact]
     public void With_a_seed_pushed_into_it_from_behind_the_hero_hops_and_then_stretches_happily()
     {
         using var board = new BoardWorld();
