@@ -5,7 +5,7 @@ namespace Thornswipe;
 /// and a smaller one otherwise, once or twice after a video, and leads out of the level, through a bronze chest on a
 /// record.
 /// </summary>
-public sealed partial class FailPanel : Component
+public sealed partial class FailPanel : RewardPanel
 {
     public const string FailSound = "Sounds/GameScene/GameFail";
 
@@ -21,19 +21,11 @@ public sealed partial class FailPanel : Component
 
     public Label LevelNum { get; set; } = null!;
 
-    public Node Rewards { get; set; } = null!;
-
     public Node RewardTitle { get; set; } = null!;
 
     public Node hand { get; set; } = null!;
 
     public Node cross { get; set; } = null!;
-
-    public int DiamondReward { get; private set; }
-
-    public int GoldReward { get; private set; }
-
-    public bool Paid { get; private set; }
 
     private readonly Dictionary<Node, float> homes = [];
     private float crossHome;
@@ -54,7 +46,7 @@ public sealed partial class FailPanel : Component
         var controller = Controller.Ins;
         var board = GameManager.Ins;
         bool guide = controller.isGuide;
-        Paid = false;
+        Open();
         MusicManager.Ins.play_sound(FailSound);
         SlideIn();
         int n = board.LevelInTheme;
@@ -73,10 +65,7 @@ public sealed partial class FailPanel : Component
         }
         else
             (diamonds, gold) = Consolation(n);
-        if (RewardLines.Show(Rewards, 0, diamonds))
-            DiamondReward = diamonds;
-        if (RewardLines.Show(Rewards, 1, gold))
-            GoldReward = gold;
+        RefreshReward(diamonds, gold);
         Analytics.Ins.FailLevel(Analytics.LevelName(guide, id, board.CurScenesLevel));
     }
 
@@ -114,42 +103,18 @@ public sealed partial class FailPanel : Component
         return node.MoveX(homes[node], time).SetEase(Ease.OutCubic);
     }
 
-    public void RefreshReward(int DiamondNum, int GoldNum)
-    {
-        if (RewardLines.Show(Rewards, 0, DiamondNum))
-            DiamondReward = DiamondNum;
-        if (RewardLines.Show(Rewards, 1, GoldNum))
-            GoldReward = GoldNum;
-    }
-
     /// <summary>Takes the reward, once, or twice after a video, and leaves the level.</summary>
-    public void GetRewardBack(bool IsDouble)
+    public void GetRewardBack(bool IsDouble) => TakeReward(IsDouble);
+
+    protected override Action<GameUIManager> Paying()
     {
-        if (Paid)
-            return;
-        if (IsDouble)
-            AdsManager.Ins.ShowVideoAd(() => Pay(2));
-        else
-            Pay(1);
+        int n = GameManager.Ins.LevelInTheme;
+        bool record = IsRecord(n);
+        return ui => Leave(ui, n, record);
     }
 
-    private void Pay(int times)
+    private static void Leave(GameUIManager ui, int n, bool record)
     {
-        if (Paid || IsDestroyed || !Node.ActiveInTree)
-            return;
-        Paid = true;
-        var controller = Controller.Ins;
-        var board = GameManager.Ins;
-        int n = board.LevelInTheme;
-        bool record = IsRecord(n);
-        // The running level's save goes with the payment, in one write of the store: a restart cannot earn it twice.
-        if (World.Prefs.HasKey(Keys.SaveInfo))
-            World.Prefs.DeleteKey(Keys.SaveInfo);
-        controller.AddDiamond(DiamondReward * times);
-        controller.AddGold(GoldReward * times);
-        Node.Active = false;
-        var ui = GameUIManager.Ins;
-        ui.CurrentPanel = InterfaceEnum.None;
         MusicManager.Ins.stop_all_sounds();
         if (!record)
         {

@@ -4,7 +4,7 @@ namespace Thornswipe;
 /// The panel of a won theme, and of the tutorial's end: stars twinkle, a record is marked, the next theme opens, and
 /// diamonds and gold are given once, or twice after a video. A theme then gives a silver chest on the way out.
 /// </summary>
-public sealed partial class WinPanel : Component
+public sealed partial class WinPanel : RewardPanel
 {
     public const string SuccessSound = "Sounds/GameScene/GameSuccess";
 
@@ -20,19 +20,9 @@ public sealed partial class WinPanel : Component
 
     public Node DoubleButton { get; set; } = null!;
 
-    /// <summary>The reward lines: child 0 diamonds, child 1 gold; each line's child 1 is its text.</summary>
-    public Node Rewards { get; set; } = null!;
-
     public Node RewardTitle { get; set; } = null!;
 
     public Node[] Stars { get; set; } = [];
-
-    public int DiamondReward { get; private set; }
-
-    public int GoldReward { get; private set; }
-
-    /// <summary>The reward was taken: nothing more is paid from this panel.</summary>
-    public bool Paid { get; private set; }
 
     private readonly Dictionary<Node, float> homes = [];
 
@@ -55,7 +45,7 @@ public sealed partial class WinPanel : Component
         var board = GameManager.Ins;
         var info = LocalStorage.Ins.userinfo;
         bool guide = controller.isGuide;
-        Paid = false;
+        Open();
         GameUIManager.Ins.CurrentPanel = InterfaceEnum.Win;
         AdsManager.Ins.CloseBanner();
         if (!World.Prefs.HasKey(Keys.FirstWin))
@@ -150,40 +140,14 @@ public sealed partial class WinPanel : Component
         }
     }
 
-    public void RefreshReward(int DiamondNum, int GoldNum)
-    {
-        if (RewardLines.Show(Rewards, 0, DiamondNum))
-            DiamondReward = DiamondNum;
-        if (RewardLines.Show(Rewards, 1, GoldNum))
-            GoldReward = GoldNum;
-    }
-
     /// <summary>Takes the reward, once, or twice after a video; then the tutorial leaves and a theme gives its chest.</summary>
-    public void GetReward(bool IsDouble)
-    {
-        if (Paid)
-            return;
-        if (IsDouble)
-            AdsManager.Ins.ShowVideoAd(() => Pay(2));
-        else
-            Pay(1);
-    }
+    public void GetReward(bool IsDouble) => TakeReward(IsDouble);
 
-    private void Pay(int times)
+    protected override Action<GameUIManager> Paying() => Leave;
+
+    private void Leave(GameUIManager ui)
     {
-        // A video's reward can come once the panel has gone; it pays nothing then.
-        if (Paid || IsDestroyed || !Node.ActiveInTree)
-            return;
-        Paid = true;
         var controller = Controller.Ins;
-        // The running level's save goes with the payment, in one write of the store: a restart cannot win it twice.
-        if (World.Prefs.HasKey(Keys.SaveInfo))
-            World.Prefs.DeleteKey(Keys.SaveInfo);
-        controller.AddDiamond(DiamondReward * times);
-        controller.AddGold(GoldReward * times);
-        Node.Active = false;
-        var ui = GameUIManager.Ins;
-        ui.CurrentPanel = InterfaceEnum.None;
         if (controller.isGuide)
         {
             World.Prefs.SetInt(Keys.NewUser, 1);
