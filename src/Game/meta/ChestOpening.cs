@@ -226,18 +226,7 @@ public sealed partial class RewardBoxs : Component
     }
 
     /// <summary>A weighted draw: r from 1 to the total, the first index whose running sum passes it, else 0.</summary>
-    public int GetRandPersonalityType(int[] array, int _total)
-    {
-        int r = World.Random.Next(1, _total + 1);
-        int sum = 0;
-        for (int i = 0; i < array.Length; i++)
-        {
-            sum += array[i];
-            if (sum > r)
-                return i;
-        }
-        return 0;
-    }
+    public int GetRandPersonalityType(int[] array, int _total) => WeightedDraw.Index(World.Random, array, _total);
 
     // ---- turning the cards ----
 

@@ -133,18 +133,7 @@ public sealed class TryTheHeroPanel : Component
     }
 
     /// <summary>A weighted draw: an index whose chance follows its weight.</summary>
-    public int GetRandPersonalityType(int[] array, int _total)
-    {
-        int r = World.Random.Next(1, _total + 1);
-        int sum = 0;
-        for (int i = 0; i < array.Length; i++)
-        {
-            sum += array[i];
-            if (sum > r)
-                return i;
-        }
-        return 0;
-    }
+    public int GetRandPersonalityType(int[] array, int _total) => WeightedDraw.Index(World.Random, array, _total);
 
     /// <summary>The card unfolds, first in height and then in width, and the hero fades in.</summary>
     public void TryTheHeroPanelOpen()
