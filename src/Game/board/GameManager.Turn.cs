@@ -108,6 +108,12 @@ public sealed partial class GameManager
         // a frame more lets it land before the plants plan again and the level is saved.
         yield return null;
         ResetAllEnemy();
+        yield return Wait.For(EndPhase());
+    }
+
+    /// <summary>The end of the plants' phase: markers count down, the refresh round when due, then the save.</summary>
+    private IEnumerator<Wait?> EndPhase()
+    {
         HintUpdate();
         RefreshWall2();
         // A piece that reached a time tunnel during the plants' acts is taken there before the next swipe.
@@ -118,18 +124,6 @@ public sealed partial class GameManager
         // Saved again now that the markers have counted down (a plant may have hatched, the hero may have been hurt)
         // and a teleport has landed: the stored level is the board the next swipe starts from. A refresh round that
         // began makes this save refuse and saves at its own end.
-        Hooks.SaveGame();
-    }
-
-    /// <summary>The end of a phase with no plant: markers count down, the refresh round when due, then the save.</summary>
-    private IEnumerator<Wait?> EndPhase()
-    {
-        HintUpdate();
-        RefreshWall2();
-        if (RandPortay_ItemBase is not null)
-            yield return Wait.For(CarryOutTeleport(0));
-        isEnemyMove = false;
-        Hooks.TutorialEnemyPhaseEnded();
         Hooks.SaveGame();
     }
 
