@@ -76,6 +76,33 @@ public sealed class CampaignTests
     }
 
     [Fact]
+    public void A_hurt_hero_takes_the_full_heal_from_the_cards_between_levels()
+    {
+        using var driver = Start(1);
+        using (driver.World.Enter())
+            Controller.Ins.loadGameScene(1, 1);
+        driver.Scene(Scenes.Game);
+        Assert.Equal(LevelEnd.Won, new LevelPlay(driver, new CarefulPlayer(1)).Play(80).End);
+        bool CardsOpen() { using var scope = driver.World.Enter(); return GameUIManager.Ins.NextLevelPanel?.Get<NextLevelPanel>().Open == true; }
+        driver.WaitUntil(CardsOpen, () => "the cards between levels");
+        // The heal lies on the middle card, neither the first in order nor the first to slide in.
+        using (driver.World.Enter())
+        {
+            GameUIManager.Ins.NextLevelPanel!.Get<NextLevelPanel>().SkillGroup.Child(1).Get<Level_SelectSkills>().SetData(nameof(NextLevelRewards.FullHP));
+            GameManager.Ins.player!.Hp = 1;
+        }
+        var campaign = new Campaign(driver, new CarefulPlayer(1), TextWriter.Null);
+
+        driver.WaitUntil(() => !campaign.AnswerPanel() && !CardsOpen() && Probe.BoardTakesInput(driver.World), () => "the next level");
+
+        using (driver.World.Enter())
+        {
+            var hero = GameManager.Ins.player!;
+            Assert.Equal(hero.MaxHp, hero.Hp);
+        }
+    }
+
+    [Fact]
     public void The_campaign_collects_the_met_tasks_of_both_tabs_from_the_menu_and_leaves_the_rest()
     {
         using var driver = Start(1);
