@@ -444,7 +444,12 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
                         Leave();
                         break;
                 }
-                Settle();
+                if (!Settle())
+                {
+                    // A level that neither takes a swipe nor shows a panel would hold the campaign for ever.
+                    notes.WriteLine($"theme {theme}: level {play.LevelNumber - first + 1} stuck with no panel to answer and no swipe taken: left it");
+                    Leave();
+                }
             }
             Settle();
         }
@@ -458,8 +463,8 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
         };
     }
 
-    /// <summary>Answers panels until the level takes swipes again or the scene has gone.</summary>
-    private void Settle()
+    /// <summary>Answers panels until the level takes swipes again or the scene has gone; false when neither came.</summary>
+    private bool Settle()
     {
         Trace?.WriteLine($"settle in {Driver.World.SceneName}: {string.Join(", ", Buttons())}");
         for (double waited = 0; waited < Driver.Patience; waited += Driver.FrameTime)
@@ -469,12 +474,12 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             {
                 fallCounted = false;
                 Driver.WaitUntil(() => Probe.Settled(Driver.World), () => "the scene after the level");
-                return;
+                return true;
             }
             if (Probe.BoardTakesInput(Driver.World) && !play.Ended)
             {
                 fallCounted = false;
-                return;
+                return true;
             }
             if (AnswerPanel())
             {
@@ -484,6 +489,7 @@ public sealed class Campaign(Driver driver, IPlayer player, TextWriter notes)
             Driver.Step();
         }
         notes.WriteLine($"no panel to answer; buttons that take a tap: {string.Join(", ", Buttons())}");
+        return false;
     }
 
     /// <summary>The skill bar's buttons as they stand: whether each holds a skill, has charges and may be used now.</summary>
