@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Stage;
 
 /// <summary>
-/// A subtree drawn once into a picture of the window's own pixels, and shown from it for as long as nothing under it
+/// Still siblings drawn once into a picture of the window's own pixels, and shown from it for as long as nothing under it
 /// changes and it is drawn with the same matrix, clip, opacity and language. On a software renderer most of a frame
 /// is filling pixels, and a still panel of buttons costs one picture rather than its dozens of shapes and words.
 /// </summary>
@@ -19,6 +19,9 @@ internal sealed class DrawCache : IDisposable
     public SKRectI Clip;
     public float Alpha;
     public Language Language;
+
+    /// <summary>How many siblings the picture holds, and the last of them.</summary>
+    public (int Count, Node? Last) Run;
 
     /// <summary>The picture, and where its top left lies in the window's pixels.</summary>
     public SKImage? Image { get; private set; }

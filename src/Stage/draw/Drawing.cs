@@ -107,11 +107,11 @@ public sealed partial class World
         canvas.Save();
         canvas.Concat(Local(node));
         float scale = pixelsPerUnit * MathF.Sqrt(MathF.Abs(node.Scale.X * node.Scale.Y));
-        bool still = CachesDrawing && !drawingCache && node.Drawings >= CachedDrawings && Frame - node.ChangedAt >= StillFrames;
-        if (!still || !DrawFromCache(node, scale, alpha))
-            DrawContents(node, scale, alpha);
+        DrawContents(node, scale, alpha);
         canvas.Restore();
     }
+
+    private bool Still(Node node) => Frame - node.ChangedAt >= StillFrames;
 
     // The node's drawings and its children, on a canvas that already has the node's matrix.
     private void DrawContents(Node node, float scale, float alpha)
@@ -144,24 +144,49 @@ public sealed partial class World
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
+        {
+            // Still children side by side share one picture: a moving child among them splits them in two.
+            if (CachesDrawing && !drawingCache && Still(children[i]))
+            {
+                int end = i + 1, drawings = children[i].Drawings;
+                for (; end < children.Count && Still(children[end]); end++)
+                    drawings += children[end].Drawings;
+                if (drawings >= CachedDrawings && DrawFromCache(children, i, end, scale, alpha))
+                {
+                    i = end - 1;
+                    continue;
+                }
+            }
             DrawNode(children[i], scale, alpha);
+        }
     }
 
-    // Shows a still subtree from its picture, drawing the picture first when it is missing or out of date; false when
-    // no picture can be made, and the subtree is drawn as it is.
-    private bool DrawFromCache(Node node, float scale, float alpha)
+    // Shows still siblings, children first to end of a node whose matrix the canvas has, from their picture, drawing
+    // the picture first when it is missing or out of date; false when no picture can be made, and they are drawn as
+    // they are.
+    private bool DrawFromCache(IReadOnlyList<Node> children, int first, int end, float scale, float alpha)
     {
         var canvas = painter!.Canvas;
         var matrix = canvas.TotalMatrix;
         var clip = canvas.DeviceClipBounds;
-        var cache = node.Cache ??= new DrawCache();
+        var head = children[first];
+        var cache = head.Cache ??= new DrawCache();
+        long changedAt = long.MinValue;
+        for (int i = first; i < end; i++)
+            changedAt = Math.Max(changedAt, children[i].ChangedAt);
+        var run = (Count: end - first, Last: children[end - 1]);
         bool settled = cache.Settled(matrix, clip, alpha, Frame);
-        if (!cache.Holds(node.ChangedAt, matrix, clip, alpha, Locale.Language))
+        if (!cache.Holds(changedAt, matrix, clip, alpha, Locale.Language) || cache.Run != run)
         {
             var bounds = SKRect.Empty;
-            Bounds(node, matrix, ref bounds);
+            for (int i = first; i < end; i++)
+            {
+                var child = children[i];
+                if (child.Active && !child.IsDestroyed && child.Drawings > 0)
+                    Bounds(child, matrix.PreConcat(Local(child)), ref bounds);
+            }
             var pixels = SKRectI.Intersect(SKRectI.Ceiling(bounds, true), clip);
-            // A still subtree wholly off the screen shows nothing.
+            // Still subtrees wholly off the screen show nothing.
             if (pixels.IsEmpty)
                 return true;
             if (!settled || cache.Begin(canvas, pixels) is not { } picture)
@@ -172,7 +197,8 @@ public sealed partial class World
             drawingCache = true;
             try
             {
-                DrawContents(node, scale, alpha);
+                for (int i = first; i < end; i++)
+                    DrawNode(children[i], scale, alpha);
             }
             finally
             {
@@ -180,7 +206,7 @@ public sealed partial class World
                 painter.Canvas = canvas;
             }
             cache.Finish();
-            (cache.ChangedAt, cache.Matrix, cache.Clip, cache.Alpha, cache.Language) = (node.ChangedAt, matrix, clip, alpha, Locale.Language);
+            (cache.ChangedAt, cache.Matrix, cache.Clip, cache.Alpha, cache.Language, cache.Run) = (changedAt, matrix, clip, alpha, Locale.Language, run);
         }
         canvas.Save();
         canvas.ResetMatrix();
