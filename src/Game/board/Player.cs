@@ -100,11 +100,15 @@ public sealed class Player : Fighter
         bg.Active = true;
     }
 
-    /// <summary>Adds to the maximum and to the hit points; the level start and the passive skills use it.</summary>
+    /// <summary>
+    /// Adds to the maximum and to the hit points; the level start, the passive skills and a card use it. A dead hero
+    /// gains the maximum only: it is healed by its revival alone, which then fills the new maximum.
+    /// </summary>
     public void UpdateHp(int _Hp, int _MaxHp)
     {
         MaxHp += _MaxHp;
-        Hp += _Hp;
+        if (!IsDead)
+            Hp += _Hp;
         if (Hp >= MaxHp)
             Hp = MaxHp;
         Hooks.SkillsCanUseing();

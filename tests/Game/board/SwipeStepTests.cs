@@ -198,6 +198,26 @@ public class SwipeStepTests
     }
 
     [Fact]
+    public void A_dead_hero_given_a_point_of_maximum_stays_dead_until_its_revival_fills_the_new_maximum()
+    {
+        // A skill box's passive skill or a card may land on the hero after it died: it once gained a hit point, which
+        // the revival then topped up without reviving, and the board took no swipe again.
+        using var board = new BoardWorld();
+        board.Draw(Rows("H:1/5 . . . ."));
+        board.Game.In(() => board.Hero.UpdateHp(-1, MoveType.None, false));
+        Assert.True(board.Hero.IsDead);
+
+        board.Game.In(() => board.Hero.UpdateHp(1, 1));
+        Assert.Equal((0, 6), (board.Hero.Hp, board.Hero.MaxHp));
+        Assert.True(board.Hero.IsDead);
+
+        board.Game.In(() => board.Hero.UpdateHp(board.Hero.MaxHp, MoveType.None, false));
+        Assert.False(board.Hero.IsDead);
+        Assert.Equal(6, board.Hero.Hp);
+        Assert.False(board.GM.IsBusy);
+    }
+
+    [Fact]
     public void A_time_tunnel_in_a_swipe_waits_for_the_enemy_phase_and_keeps_input_out_until_the_drop()
     {
         using var board = new BoardWorld();
