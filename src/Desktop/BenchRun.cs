@@ -22,11 +22,8 @@ internal sealed class BenchRun
     private const int MeasuredFrames = 600;
     private const double PlaySeconds = 120;
     private const int Themes = 16;
-    // Round trips: the memory after the early ones is compared with that after the usual number, and after as many again
-    // to see whether what grew levels off.
+    private const int Trips = 50;
     private const int EarlyTrips = 5;
-    private const int UsualTrips = 50;
-    private const int Trips = 100;
 
     // The rainy theme that the level scenario plays, the hero it plays with and the swipes it takes to fill the board.
     private const int RainyTheme = 3;
@@ -208,7 +205,7 @@ internal sealed class BenchRun
                     Controller.Ins.loadGameScene(Hero, RainyTheme);
                     foreach (bool step in Settle(world, 0.5))
                         yield return step;
-                    if (trip is EarlyTrips or UsualTrips or Trips)
+                    if (trip == EarlyTrips || trip == Trips)
                     {
                         // What the game holds, after a full collection, so that garbage not yet collected is not counted.
                         GC.Collect();

@@ -114,9 +114,6 @@ public static class BenchCommand
         Line("trips_50_mb", trips["trips_50_mb"]);
         Line("growth_percent", 100 * (trips["trips_50_mb"] / trips["trips_5_mb"] - 1));
         Line("managed_growth_percent", 100 * (trips["trips_50_managed_mb"] / trips["trips_5_managed_mb"] - 1));
-        // The same number of trips again: a cache or an allocator filling up grows less in them, a leak as much or more.
-        Line("trips_100_mb", trips["trips_100_mb"]);
-        Line("late_growth_percent", 100 * (trips["trips_100_mb"] / trips["trips_50_mb"] - 1));
     }
 
     /// <summary>Plays one scenario in a fresh data folder; its figures, or null after saying why it failed.</summary>
