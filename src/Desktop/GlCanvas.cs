@@ -66,10 +66,19 @@ internal sealed class GlCanvas : IDisposable
 
     public Letterbox Fit => Letterbox.Fit(Math.Max(1, Width), Math.Max(1, Height));
 
+    private Node? drawnScene;
+
     public void Draw(World world, int width, int height)
     {
         if (width <= 0 || height <= 0)
             return;
+        // The pictures of the scene that went are let go with it: the textures they leave would otherwise stay as
+        // spare ones until the budget is full.
+        if (world.Scene != drawnScene)
+        {
+            drawnScene = world.Scene;
+            context.PurgeUnlockedResources(true);
+        }
         if (surface is null || width != Width || height != Height)
             Remake(width, height);
         var canvas = surface!.Canvas;
