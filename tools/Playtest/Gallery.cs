@@ -83,6 +83,7 @@ public static class Gallery
         Screen("level-banner", Level(1), Glance(Call(() => GameUIManager.Ins.ShowThemeLevel()), 0.3f)),
         Screen("level-menu", Level(1), Tap("MenuButton")),
         Screen("level-settings", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton")),
+        Screen("level-settings-language", Level(1), Tap("MenuButton"), Tap("MenuBar/SettingButton"), Tap("LanguageButton")),
         Screen("level-leave", Level(1), Tap("MenuButton"), Tap("MenuBar/LeaveButton")),
         Screen("level-next", Level(1), Show("NextLevelPanel")),
         Screen("level-revive", Level(1), Show("ResurrectPanel")),

@@ -63,22 +63,24 @@ public sealed class Set : Component
     {
         Words Phrase(string key) => world.Locale.Phrase(key);
         var set = new Set();
-        var root = Ui.Panel(ObjectName, Phrase("Settings"), new Vector2(900, 1220), close);
+        // Without the rating button (in a level) the card is shorter by its row, and the rows stand lower in it.
+        float shorter = rate is null ? 180 : 0, down = shorter / 2;
+        var root = Ui.Panel(ObjectName, Phrase("Settings"), new Vector2(900, 1220 - shorter), close);
         root.Active = false;
         var card = root.Get("Card");
         var music = card[Choice("Music", Phrase("Music"), Phrase("On"), Phrase("Off"), set.SetMusicOn, set.SetMusicOff)];
-        music.Position = new Vector2(0, 400);
+        music.Position = new Vector2(0, 400 - down);
         var sound = card[Choice("Sound", Phrase("Sound"), Phrase("On"), Phrase("Off"), set.SetSoundOn, set.SetSoundOff)];
-        sound.Position = new Vector2(0, 240);
+        sound.Position = new Vector2(0, 240 - down);
         var shake = card[Choice("Vibration", Phrase("Vibration"), Phrase("On"), Phrase("Off"), set.OpenShake, set.CloseShake)];
-        shake.Position = new Vector2(0, 80);
+        shake.Position = new Vector2(0, 80 - down);
         if (rate is not null)
             card[Ui.Button("RateButton", Role.Menu, Phrase("Rate"), new Vector2(500, 130), rate, 50)]
                 .Position = new Vector2(0, -300);
-        card[Ui.Text("Version", "", new Vector2(800, 60), 36, Palette.Ink, outlined: false)].Position = new Vector2(0, -480);
+        card[Ui.Text("Version", "", new Vector2(800, 60), 36, Palette.Ink, outlined: false)].Position = new Vector2(0, -480 + down);
 
         // The language row comes last, so that its open list lies over the rows below it.
-        var language = card[new Node("Language") { Size = new Vector2(800, 130), Position = new Vector2(0, -90) }];
+        var language = card[new Node("Language") { Size = new Vector2(800, 130), Position = new Vector2(0, -90 - down) }];
         language[Ui.Text("Label", Phrase("Language"), new Vector2(300, 100), 48, Palette.Ink, outlined: false)]
             .Position = new Vector2(-250, 0);
         var drop = language[Ui.Button("LanguageButton", Role.Skill, "", new Vector2(440, 120), set.ShowLanguageWindow, 44)];
