@@ -10,9 +10,27 @@ public sealed class StoreWatch : Component
 
     private bool toldDamage;
     private double toldFaultAt = double.NegativeInfinity;
+    private readonly Queue<Words> notices = new();
+
+    /// <summary>
+    /// A notice for the player that must outlast the scene being left, such as a damaged level that sends the player
+    /// back to the menu: it is shown once the next scene has a toast. Without a watch it is shown at once.
+    /// </summary>
+    public static void TellAfterLeaving(World world, Words notice)
+    {
+        if (world.Find<StoreWatch>() is { } watch)
+            watch.notices.Enqueue(notice);
+        else
+            HintManager.Ins.ShowHint(notice);
+    }
 
     protected override void Update()
     {
+        if (notices.Count > 0 && HasToast())
+        {
+            HintManager.Ins.ShowHint(notices.Dequeue());
+            return;
+        }
         if (!toldDamage && (World.Prefs.SetAside is not null || LocalStorage.Ins.DamageNotice is not null) && HasToast())
         {
             toldDamage = true;
@@ -27,5 +45,6 @@ public sealed class StoreWatch : Component
         }
     }
 
-    private bool HasToast() => World.Find<HintManager>() is not null && !World.SceneIsLoading;
+    // A notice waits for a scene with a toast and no curtain over it, or the curtain would hide it while it stays.
+    private bool HasToast() => World.Find<HintManager>() is not null && Probe.Settled(World);
 }

@@ -16,13 +16,16 @@ public sealed partial class GameManager
         var save = ChooseLevel();
         if (RecordFault is not null)
         {
-            HintManager.Ins.ShowHint(World.Locale.Phrase("LevelSaveDamaged"));
-            // A damaged running level that the title screen led into has no theme to go on in: back to the menu.
+            var notice = World.Locale.Phrase("LevelSaveDamaged");
+            // A damaged running level that the title screen led into has no theme to go on in: back to the menu,
+            // where the player is told.
             if (!guide && save is null && controller.themeID < 1)
             {
+                StoreWatch.TellAfterLeaving(World, notice);
                 World.LoadScene(Scenes.Main);
                 return;
             }
+            HintManager.Ins.ShowHint(notice);
         }
         MusicManager.Ins.play_music(ThemeMusic + theme!.id.ToLargeNum());
         controller.LoadSkillInfo(GamePersonal!);

@@ -113,6 +113,31 @@ public class DamageTests
         Assert.True(profile.Gold >= 0 && profile.Diamond >= 0 && profile.Life >= 0, $"{what}: {MonkeyWatch.Amounts(profile)}");
     }
 
+    [Fact]
+    public void A_damaged_level_that_the_title_leads_into_is_told_in_the_menu_it_sends_the_player_to()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        MonkeyStart.Prepare(MonkeyProfile.Advanced, data, GameWorld.Content);
+        Write(data, Keys.SaveInfo, "{broken");
+        using var driver = new Driver(new DriverSetup { Data = data, Content = GameWorld.Content });
+        driver.Scene(Scenes.Loading);
+        driver.WaitUntil(() => driver.World.Find<Loading>() is { Ready: true }, () => "the start button");
+        driver.Tap("StartButton");
+
+        // The title leads into the running level, which cannot be read and sends the player on to the menu; the
+        // notice, once lost with the level left at once, is shown there.
+        string? told = null;
+        driver.WaitUntil(() =>
+        {
+            using var scope = driver.World.Enter();
+            if (driver.World.SceneName == Scenes.Main && HintManager.Ins.HintWindow.ActiveInTree)
+                told = HintManager.Ins.HintWindow.Get("Bubble/Text").Get<Label>().Text;
+            return told is not null;
+        }, () => $"the notice, in {driver.World.SceneName}");
+        Assert.Equal(driver.World.Locale.Text(driver.World.Locale.Phrase("LevelSaveDamaged")), told);
+    }
+
     /// <summary>Ways to damage a whole file: its bytes, given the bytes that were there.</summary>
     public static TheoryData<string, string, string> Files => new()
     {
