@@ -46,19 +46,6 @@ public sealed class CampaignTests
         Assert.True(careful >= 2 * seeds.Length, $"careful won only {careful} levels on {seeds.Length} seeds");
     }
 
-    /// <summary>Walks into the plants: the swipe that leaves the hero the fewest hit points, by the board's model.</summary>
-    private sealed class Reckless : IPlayer
-    {
-        public string Name => "reckless";
-
-        public MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals) => Directions.All.MinBy(move =>
-        {
-            var after = board.Copy();
-            after.Turn(move);
-            return after.Hero?.Hp ?? 0;
-        });
-    }
-
     [Fact]
     public void Every_fall_of_a_theme_counts_the_revived_one_and_the_one_that_ends_the_attempt()
     {

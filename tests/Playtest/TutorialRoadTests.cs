@@ -44,19 +44,6 @@ public sealed class TutorialClumsyTests
 /// </summary>
 public sealed class TutorialFallTests
 {
-    /// <summary>Chooses the swipe that leaves the hero with the fewest hit points, by the board's model.</summary>
-    private sealed class Reckless : IPlayer
-    {
-        public string Name => "reckless";
-
-        public MoveType Choose(BoardModel board, IReadOnlyList<MissionGoal> goals) => Directions.All.MinBy(move =>
-        {
-            var after = board.Copy();
-            after.Turn(move);
-            return after.Hero?.Hp ?? 0;
-        });
-    }
-
     [Fact]
     public void A_player_who_falls_twice_comes_back_and_finishes_the_tutorial()
     {
