@@ -35,6 +35,17 @@ public sealed class GameWorld : IDisposable
             Step();
     }
 
+    /// <summary>Opens the real level scene on a hero and a theme, as the menu's play does, and lets it start.</summary>
+    public void EnterLevel(int hero, int theme)
+    {
+        In(() =>
+        {
+            World.AddScene(Scenes.Game, GameScene.Build);
+            Controller.Ins.loadGameScene(hero, theme);
+        });
+        Run(2);
+    }
+
     /// <summary>Does something as the running world would, for calls outside a frame.</summary>
     public T In<T>(Func<T> act)
     {

@@ -56,12 +56,7 @@ public class IntroductionTests
     public void A_plant_and_a_barrier_met_in_one_turn_are_each_shown_in_turn()
     {
         using var game = new GameWorld();
-        game.In(() =>
-        {
-            game.World.AddScene(Scenes.Game, GameScene.Build);
-            Controller.Ins.loadGameScene(1, 1);
-        });
-        game.Run(2);
+        game.EnterLevel(1, 1);
         var ui = game.In(() => GameUIManager.Ins);
         string Title() => game.In(() => ui.PlantIntroduction.Child(0).Child(2).Get<Label>().Text);
         var close = game.In(() => ui.PlantIntroduction.Get<Button>());

@@ -6,12 +6,7 @@ public class LevelStartTests
     public void The_game_scene_starts_a_fresh_level_of_the_handed_theme_and_hero()
     {
         using var game = new GameWorld();
-        game.In(() =>
-        {
-            game.World.AddScene(Scenes.Game, GameScene.Build);
-            Controller.Ins.loadGameScene(2, 3);
-        });
-        game.Run(2);
+        game.EnterLevel(2, 3);
         var gm = game.In(() => GameManager.Ins);
         Assert.Equal(3, gm.theme!.id);
         Assert.Equal(2, gm.GamePersonal!.id);
