@@ -246,6 +246,13 @@ public sealed class BoardWorld : IDisposable
     public bool Working => GM.isEnemyMove || GM.isRefreshwall || GM.isShowWall || GM.RandPortay_ItemBase is not null
         || (GM.IsBusy && GM.player is not { IsDead: true });
 
+    /// <summary>One plant acts alone, heading the given way, outside the plants' phase.</summary>
+    public void Act(Enemy plant, MoveType move) => Game.In(() =>
+    {
+        plant.SetMoveType(move);
+        plant.EnemyMove();
+    });
+
     public Player Hero => GM.player!;
 
     public Enemy EnemyAt(int i, int j) => GM.myGrids[i][j].HasEnemy()!;

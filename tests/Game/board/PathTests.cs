@@ -184,11 +184,7 @@ public class EnemyPlanTests
         using var board = new BoardWorld();
         board.Draw(". . . . .\n. . e6 . .\n. . . . .\n. s2 . . .\nH . . . .");
         var vine = board.EnemyAt(1, 2);
-        board.Game.In(() =>
-        {
-            vine.SetMoveType(MoveType.Down);
-            vine.EnemyMove();
-        });
+        board.Act(vine, MoveType.Down);
         board.Game.Run(0.5f);
         Assert.Equal("s2", board.Text().Split('\n')[4].Split(' ')[1]);
         Assert.Same(vine, board.EnemyAt(2, 2));
@@ -229,11 +225,7 @@ public class EnemyPlanTests
         using var board = new BoardWorld();
         board.Draw(". . . . .\n. . . . .\nH e6:1 e2:1 . .\n. . . . .\n. . . . .");
         var vine = board.EnemyAt(2, 1);
-        board.Game.In(() =>
-        {
-            vine.SetMoveType(MoveType.Left);
-            vine.EnemyMove();
-        });
+        board.Act(vine, MoveType.Left);
         board.Game.Run(0.5f);
         Assert.True(vine.IsDefeated);
         Assert.Equal((4, "Normal"), (board.Hero.Hp, board.Hero.Mood));
