@@ -1,6 +1,6 @@
 namespace Thornswipe;
 
-/// <summary>What the playtest tool may ask of a running game without reaching into it.</summary>
+/// <summary>What the playtest tool may ask of a running game without reaching into it; the game asks some of it too.</summary>
 public static class Probe
 {
     /// <summary>Whether no curtain covers the screen and no scene is on its way.</summary>
