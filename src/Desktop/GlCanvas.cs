@@ -72,12 +72,11 @@ internal sealed class GlCanvas : IDisposable
     {
         if (width <= 0 || height <= 0)
             return;
-        // The pictures of the scene that went are let go with it: the textures they leave would otherwise stay as
-        // spare ones until the budget is full.
         if (world.Scene != drawnScene)
         {
+            if (drawnScene is not null)
+                LetGo();
             drawnScene = world.Scene;
-            context.PurgeUnlockedResources(true);
         }
         if (surface is null || width != Width || height != Height)
             Remake(width, height);
@@ -91,6 +90,15 @@ internal sealed class GlCanvas : IDisposable
         world.Draw(canvas, fit.Scale);
         canvas.Restore();
         context.Flush();
+    }
+
+    // The scene that went is let go whole: its objects collected, the textures it leaves freed (they would otherwise
+    // stay as spare ones until the budget is full), and the memory they held given back to the system.
+    private void LetGo()
+    {
+        NativeMemory.Collect();
+        context.PurgeUnlockedResources(true);
+        NativeMemory.Trim();
     }
 
     private void Remake(int width, int height)
