@@ -20,7 +20,7 @@ public static class BenchCommand
 
     public static Command Create()
     {
-        var game = new Option<string?>("--game") { Description = "The game's program; by default the checkout's Release build, built when missing." };
+        var game = new Option<string?>("--game") { Description = "The game's program; by default the checkout published for this machine, as the players get it." };
         var keep = new Option<bool>("--keep") { Description = "Keeps the runs' data folders and figures, and says where." };
         var headless = new Option<bool>("--headless") { Description = "Measures only the game played without a window, which needs no display." };
         var command = new Command("bench", "Measures the speed of play without a window, and frame times, start time, quiet-frame garbage and memory of the real window.")
@@ -39,18 +39,18 @@ public static class BenchCommand
         HeadlessBench.Report(headless, output);
         if (headlessOnly)
             return 0;
-        string? program = game ?? Built(error);
-        if (program is null || !File.Exists(program))
-        {
-            error.WriteLine($"The game's program {program ?? "(none)"} is not there.");
-            return 1;
-        }
         string work = Directory.CreateTempSubdirectory("thornswipe-bench-").FullName;
-        using var display = VirtualDisplay.Start(error);
-        if (display is null)
-            return 1;
         try
         {
+            string? program = game ?? Published(work, error);
+            if (program is null || !File.Exists(program))
+            {
+                error.WriteLine($"The game's program {program ?? "(none)"} is not there.");
+                return 1;
+            }
+            using var display = VirtualDisplay.Start(error);
+            if (display is null)
+                return 1;
             var runs = new Dictionary<string, Dictionary<string, double>>();
             foreach (string scenario in new[] { "empty", "title", "menu", "map", "level", "play", "themes", "trips" })
             {
@@ -151,8 +151,8 @@ public static class BenchCommand
         return read;
     }
 
-    /// <summary>The checkout's Release build of the window, built first when it is missing.</summary>
-    private static string? Built(TextWriter error)
+    /// <summary>The window as the players get it: the checkout published for this machine into the bench's folder.</summary>
+    private static string? Published(string work, TextWriter error)
     {
         string? content = ContentFolder.Above(Environment.CurrentDirectory);
         if (content is null)
@@ -160,20 +160,22 @@ public static class BenchCommand
             error.WriteLine("Run the bench inside the checkout, or name the game's program with --game.");
             return null;
         }
-        string project = Path.Combine(Path.GetDirectoryName(content)!, "src", "Desktop");
-        // The build for this machine first: publishing for other platforms leaves their programs beside it.
-        string? Find()
+        string checkout = Path.GetDirectoryName(content)!;
+        string platform = RuntimeInformation.RuntimeIdentifier;
+        string folder = Path.Combine(work, "published");
+        var start = new ProcessStartInfo(Path.Combine(checkout, "publish.sh")) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in new[] { "--out", folder, platform })
+            start.ArgumentList.Add(argument);
+        using var publish = Process.Start(start)!;
+        var said = publish.StandardError.ReadToEndAsync();
+        publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
         {
-            if (!Directory.Exists(Path.Combine(project, "bin", "Release")))
-                return null;
-            var found = Directory.EnumerateFiles(Path.Combine(project, "bin", "Release"), "thornswipe", SearchOption.AllDirectories).ToList();
-            return found.FirstOrDefault(file => Path.GetFileName(Path.GetDirectoryName(file)) == RuntimeInformation.RuntimeIdentifier) ?? found.FirstOrDefault();
+            error.WriteLine($"Publishing the game for {platform} failed: {said.Result}");
+            return null;
         }
-        if (Find() is { } found)
-            return found;
-        using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-v", "quiet", "-nologo"]))!;
-        build.WaitForExit();
-        return Find();
+        return Path.Combine(folder, platform, "thornswipe");
     }
 
     /// <summary>A virtual display of the size the game is judged at, for as long as the bench runs.</summary>
