@@ -123,9 +123,7 @@ public static class BenchCommand
         string figures = Path.Combine(work, scenario + ".txt");
         string runtime = Path.Combine(work, "runtime");
         Directory.CreateDirectory(runtime);
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (string argument in new[] { "--data", data, "--bench", scenario, "--bench-out", figures })
-            start.ArgumentList.Add(argument);
+        var start = Quiet(program, "--data", data, "--bench", scenario, "--bench-out", figures);
         start.Environment["DISPLAY"] = display;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["XDG_RUNTIME_DIR"] = runtime;
@@ -151,6 +149,15 @@ public static class BenchCommand
         return read;
     }
 
+    /// <summary>A program to start with its output and errors kept from the bench's own.</summary>
+    private static ProcessStartInfo Quiet(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+
     /// <summary>The window as the players get it: the checkout published for this machine into the bench's folder.</summary>
     private static string? Published(string work, TextWriter error)
     {
@@ -163,10 +170,7 @@ public static class BenchCommand
         string checkout = Path.GetDirectoryName(content)!;
         string platform = RuntimeInformation.RuntimeIdentifier;
         string folder = Path.Combine(work, "published");
-        var start = new ProcessStartInfo(Path.Combine(checkout, "publish.sh")) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string argument in new[] { "--out", folder, platform })
-            start.ArgumentList.Add(argument);
-        using var publish = Process.Start(start)!;
+        using var publish = Process.Start(Quiet(Path.Combine(checkout, "publish.sh"), "--out", folder, platform))!;
         var said = publish.StandardError.ReadToEndAsync();
         publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
@@ -185,9 +189,7 @@ public static class BenchCommand
 
         public static VirtualDisplay? Start(TextWriter error)
         {
-            var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", "-nolisten", "tcp" })
-                start.ArgumentList.Add(argument);
+            var start = Quiet("Xvfb", "-displayfd", "1", "-screen", "0", $"{DisplayWidth}x{DisplayHeight}x24", "-nolisten", "tcp");
             Process server;
             try
             {
