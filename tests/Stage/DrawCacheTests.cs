@@ -46,7 +46,7 @@ public sealed class DrawCacheTests
     }
 
     // The picture drawn from the caches, after the frames that it takes them to settle, and as drawn shape by shape.
-    private static (SKBitmap Cached, SKBitmap Drawn) Pictures(Driver game)
+    internal static (SKBitmap Cached, SKBitmap Drawn) Pictures(Driver game)
     {
         game.World.CachesDrawing = true;
         for (int frame = 0; frame < 3; frame++)
@@ -62,7 +62,7 @@ public sealed class DrawCacheTests
         return (cached, drawn);
     }
 
-    private static void SameLook(SKBitmap cached, SKBitmap drawn, string what)
+    internal static void SameLook(SKBitmap cached, SKBitmap drawn, string what)
     {
         int worst = 0, off = 0;
         for (int y = 0; y < drawn.Height; y++)
@@ -117,8 +117,7 @@ public sealed class DrawCacheTests
             // The panel itself stands still in these, but what holds it does not.
             ("what holds the panel moved", () => panel.Root.Parent!.Position += new Vector2(40, -30)),
             ("what holds the panel faded", () => panel.Root.Parent!.Alpha = 0.7f),
-            // Drawings made outside Stage say nothing when their properties change; their values are compared.
-            ("a plain property of a drawing", () => panel.Mark.Ring = false),
+            ("a property of a drawing made outside Stage", () => panel.Mark.Ring = false),
             ("a shader's number", () => panel.Glow.SetVector("tint", new Vector4(1, 0, 0, 1))),
             ("another language", () => panel.Game.World.Locale.SetLanguage(Language.ChineseSimplified)),
         };
@@ -167,14 +166,19 @@ public sealed class DrawCacheTests
     }
 }
 
-/// <summary>A drawing of the kind the game makes: its look is kept in a plain property that does not ask for drawing.</summary>
+/// <summary>A drawing of the kind the game makes, outside Stage, which says through <c>Set</c> when its look changes.</summary>
 public sealed class Mark : Drawable
 {
-    public bool Ring { get; set; } = true;
+    public bool Ring
+    {
+        get => ring;
+        set => Set(ref ring, value);
+    }
+
+    private bool ring = true;
 
     private int draws;
 
-    // A method, not a property: a property would be taken for part of the look.
     public int Draws() => draws;
 
     protected override void Draw(Painter painter)

@@ -58,7 +58,13 @@ public sealed class CountdownRing : Drawable
     public CountdownRing() => RaycastTarget = false;
 
     /// <summary>How much of the band is left, from 1 to 0.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => Set(ref fillAmount, value);
+    }
+
+    private float fillAmount = 1;
 
     protected override void Draw(Painter painter)
     {

@@ -220,10 +220,22 @@ public sealed class ArrowMark : Drawable
 {
     public ArrowMark() => RaycastTarget = false;
 
-    public bool PointsRight { get; set; } = true;
+    public bool PointsRight
+    {
+        get => pointsRight;
+        set => Set(ref pointsRight, value);
+    }
+
+    private bool pointsRight = true;
 
     /// <summary>Turned a quarter: pointing down, or up when <see cref="PointsRight"/> is false.</summary>
-    public bool Vertical { get; set; }
+    public bool Vertical
+    {
+        get => vertical;
+        set => Set(ref vertical, value);
+    }
+
+    private bool vertical;
 
     protected override void Draw(Painter painter)
     {

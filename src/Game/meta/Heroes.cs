@@ -332,7 +332,13 @@ public sealed class GenderMark : Drawable
 {
     public GenderMark() => RaycastTarget = false;
 
-    public bool Girl { get; set; }
+    public bool Girl
+    {
+        get => girl;
+        set => Set(ref girl, value);
+    }
+
+    private bool girl;
 
     protected override void Draw(Painter painter)
     {

@@ -87,8 +87,8 @@ public sealed class Shadow : Drawable
 /// </summary>
 public sealed class MapPicture(string sprite) : Drawable
 {
-    /// <summary>The largest zoom the raster is made for: the camera's closest, and a wheel step past it.</summary>
-    public float Closest { get; set; } = 1.1f;
+    // The largest zoom the raster is made for: the camera's closest, and a wheel step past it.
+    private const float Closest = 1.1f;
 
     protected override void Draw(Painter painter)
     {

@@ -320,7 +320,13 @@ public sealed class BulbRow : Drawable
 
     public BulbRow() => RaycastTarget = false;
 
-    public bool Odd { get; set; }
+    public bool Odd
+    {
+        get => odd;
+        set => Set(ref odd, value);
+    }
+
+    private bool odd;
 
     protected override void Draw(Painter painter)
     {

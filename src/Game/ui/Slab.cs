@@ -12,16 +12,46 @@ public sealed class Slab : Drawable
 
     public Slab(Role role) : this() => Role = role;
 
-    public Role Role { get; set; } = Role.Go;
+    public Role Role
+    {
+        get => role;
+        set => Set(ref role, value);
+    }
+
+    private Role role = Role.Go;
 
     /// <summary>How far the darker side shows below the top, in design units.</summary>
-    public float Depth { get; set; } = 12;
+    public float Depth
+    {
+        get => depth;
+        set => Set(ref depth, value);
+    }
 
-    public float Corner { get; set; } = 34;
+    private float depth = 12;
 
-    public bool Gloss { get; set; } = true;
+    public float Corner
+    {
+        get => corner;
+        set => Set(ref corner, value);
+    }
 
-    public float Outline { get; set; } = 6;
+    private float corner = 34;
+
+    public bool Gloss
+    {
+        get => gloss;
+        set => Set(ref gloss, value);
+    }
+
+    private bool gloss = true;
+
+    public float Outline
+    {
+        get => outline;
+        set => Set(ref outline, value);
+    }
+
+    private float outline = 6;
 
     protected override void Draw(Painter painter)
     {

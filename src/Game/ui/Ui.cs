@@ -174,7 +174,13 @@ public sealed class Cross : Drawable
 {
     public Cross() => RaycastTarget = false;
 
-    public bool Plus { get; set; }
+    public bool Plus
+    {
+        get => plus;
+        set => Set(ref plus, value);
+    }
+
+    private bool plus;
 
     protected override void Draw(Painter painter)
     {

@@ -1,5 +1,3 @@
-using System.Linq.Expressions;
-using System.Reflection;
 using SkiaSharp;
 
 namespace Stage;
@@ -86,46 +84,4 @@ internal sealed class DrawCache : IDisposable
         surface?.Dispose();
         surface = null;
     }
-}
-
-/// <summary>
-/// A fingerprint of what a drawing of the game's own draws by. Stage's drawings say when they change; a drawing made
-/// elsewhere may keep its look in plain properties that say nothing, so the drawing pass compares their values from
-/// frame to frame, without boxing them.
-/// </summary>
-internal static class Looks
-{
-    private static readonly Dictionary<Type, Func<Drawable, int>?> prints = [];
-    private static readonly MethodInfo Combine = typeof(Looks).GetMethod(nameof(Mix), BindingFlags.NonPublic | BindingFlags.Static)!;
-
-    /// <summary>The drawing's fingerprint, or null for a drawing that says itself when it changes.</summary>
-    public static Func<Drawable, int>? Of(Type type)
-    {
-        lock (prints)
-        {
-            if (!prints.TryGetValue(type, out var print))
-                prints[type] = print = type.Assembly == typeof(Drawable).Assembly ? null : Make(type);
-            return print;
-        }
-    }
-
-    private static Func<Drawable, int> Make(Type type)
-    {
-        var drawing = Expression.Parameter(typeof(Drawable), "drawing");
-        var typed = Expression.Convert(drawing, type);
-        Expression hash = Expression.Constant(17);
-        var properties = type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
-            .Where(property => property.CanRead && property.GetIndexParameters().Length == 0
-                && property.DeclaringType is { } owner && owner != typeof(Drawable) && owner.IsSubclassOf(typeof(Drawable)));
-        foreach (var property in properties)
-        {
-            var comparer = typeof(EqualityComparer<>).MakeGenericType(property.PropertyType);
-            var compare = Expression.Property(null, comparer.GetProperty(nameof(EqualityComparer<int>.Default))!);
-            var value = Expression.Call(compare, comparer.GetMethod(nameof(GetHashCode), [property.PropertyType])!, Expression.Property(typed, property));
-            hash = Expression.Call(Combine, hash, value);
-        }
-        return Expression.Lambda<Func<Drawable, int>>(hash, drawing).Compile();
-    }
-
-    private static int Mix(int hash, int value) => unchecked(hash * 31 + value);
 }

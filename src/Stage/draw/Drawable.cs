@@ -63,30 +63,11 @@ public abstract class Drawable : Component
         Redraw();
     }
 
-    private Func<Drawable, int>? look;
-    private bool lookFound;
-    private int lastLook;
-    private bool lookSeen;
-
     /// <summary>
-    /// Whether a drawing made outside Stage looks different from when this was last asked, by the values of its
-    /// properties; Stage's own drawings say so themselves, through <see cref="Redraw"/>.
+    /// Whether the drawing looks different from when this was last asked although nothing was set on it: a shader
+    /// that follows the clock. Every other drawing says so itself, through <see cref="Redraw"/>.
     /// </summary>
-    internal virtual bool LookChanged()
-    {
-        if (!lookFound)
-        {
-            look = Looks.Of(GetType());
-            lookFound = true;
-        }
-        if (look is null)
-            return false;
-        int now = look(this);
-        bool changed = lookSeen && now != lastLook;
-        lastLook = now;
-        lookSeen = true;
-        return changed;
-    }
+    internal virtual bool LookChanged() => false;
 
     /// <summary>Draws in the node's rectangle, with y downward as the canvas has it: see <see cref="Painter.Area"/>.</summary>
     protected internal abstract void Draw(Painter painter);
