@@ -175,7 +175,7 @@ public sealed partial class Controller : IPauseHandler, IQuitHandler
         string? stamp = null;
         try
         {
-            stamp = JsonSerializer.Deserialize<TimeClass>(request.Bytes)?.data?.timestamp;
+            stamp = JsonSerializer.Deserialize(request.Bytes, GameJson.Default.TimeClass)?.data?.timestamp;
         }
         catch (JsonException)
         {

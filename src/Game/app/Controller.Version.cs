@@ -66,7 +66,7 @@ public sealed partial class Controller
         UpdaeGame? answer = null;
         try
         {
-            answer = JsonSerializer.Deserialize<UpdaeGame>(request.Bytes);
+            answer = JsonSerializer.Deserialize(request.Bytes, GameJson.Default.UpdaeGame);
         }
         catch (JsonException)
         {

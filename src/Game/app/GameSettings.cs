@@ -19,6 +19,7 @@ public sealed record GameSettings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
+        TypeInfoResolver = GameJson.Default,
     };
 
     public static GameSettings Empty { get; } = new();

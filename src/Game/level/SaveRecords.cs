@@ -117,7 +117,7 @@ public static class SaveJson
     public static readonly JsonSerializerOptions Options = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WholeHero } },
+        TypeInfoResolver = GameJson.Default.WithAddedModifier(WholeHero),
     };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);

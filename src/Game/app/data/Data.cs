@@ -30,6 +30,7 @@ public sealed class Data
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         IndentSize = 2,
         NewLine = "\n",
+        TypeInfoResolver = GameJson.Default,
     };
 
     public Task? FindTask(int id) => Array.Find(tasks, task => task.id == id);

@@ -19,7 +19,7 @@ public static class Profile
     /// <summary>The chests that the tray holds at most.</summary>
     public const int MostChests = 4;
 
-    private static readonly JsonSerializerOptions Plain = new();
+    private static readonly JsonSerializerOptions Plain = new() { TypeInfoResolver = GameJson.Default };
 
     /// <summary>A new player's profile: every hero known and the first one owned, every theme at level 0.</summary>
     public static UserInfo NewPlayer(Data data)
