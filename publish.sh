@@ -28,14 +28,13 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 sources=(--exclude='*.py' --exclude='*.sh' --exclude='*.abc' --exclude='*.xlsx' --exclude='README.md'
     --exclude='__pycache__' --exclude='./tables' --exclude='./audio/scores')
 
-# On Windows the game is a windowed program: started from the desktop it opens no console beside it, and a fault that
-# stops it is told in a message box. The program's header says so in its subsystem field (2, in place of the console's
-# 3), as a windowed build of the project would write it.
+# On Windows the game is a windowed program (the project makes it one for a Windows build): started from the desktop
+# it opens no console beside it, and a fault that stops it is told in a message box. Its header says so in its
+# subsystem field, 2 where a console program has 3.
 windowed() {
     local header
     header=$(od -An -tu4 -j60 -N4 "$1" | tr -d ' ')
-    [ "$(od -An -tu2 -j$((header + 92)) -N2 "$1" | tr -d ' ')" = 3 ] || { echo "$1 is not a console program as expected" >&2; return 1; }
-    printf '\002' | dd of="$1" bs=1 seek=$((header + 92)) conv=notrunc status=none
+    [ "$(od -An -tu2 -j$((header + 92)) -N2 "$1" | tr -d ' ')" = 2 ] || { echo "$1 is not a windowed program" >&2; return 1; }
 }
 
 for platform in "${platforms[@]}"; do
