@@ -32,6 +32,7 @@ public sealed class DrawingTests
             ring = Put(new CountdownRing(), -250, -50);
             gender = Put(new GenderMark(), 50, -50);
             arrow = Put(new ArrowMark(), 300, -50);
+            // Low enough that the end bulbs, which overhang the row, stay within the picture's margin.
             bulbs = Put(new BulbRow(), 0, -300, 800, 30);
         });
         var changes = new (string What, Action Change)[]
