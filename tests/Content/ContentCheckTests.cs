@@ -29,13 +29,17 @@ public class ContentCheckTests
         File.WriteAllText(Path.Combine(content, "words", "phrases.json"), """
             { "Hello": { "English": "Hello", "ChineseSimplified": "你好", "ChineseTraditional": "" },
               "Spare": { "English": "☃", "ChineseSimplified": "x", "ChineseTraditional": "x" },
-              "Count": { "English": "{0} left", "ChineseSimplified": "还剩{0}", "ChineseTraditional": "還剩" } }
+              "Count": { "English": "{0} left", "ChineseSimplified": "还剩{0}", "ChineseTraditional": "還剩" },
+              "Coins": { "English": "Coins", "ChineseSimplified": "金币", "ChineseTraditional": "金幣" },
+              "Coins_Recommend": { "English": "{0} coins", "ChineseSimplified": "{0}金币", "ChineseTraditional": "{0}金幣" } }
             """);
         File.WriteAllText(Path.Combine(code, "Screen.cs"), """
             class Screen
             {
                 string a = "Ui/Dot", b = "Ui/Gone", c = "Effects/Pop", d = $"Ui/{name}/Face";
                 object e = Phrase("Hello"), f = Phrase("Missing");
+                // Once drawn on "Ui/Spare", and titled "Spare".
+                string g = "http://host/Ui/Dot" /* "Spare" */;
             }
             """);
         return (content, code);
@@ -45,8 +49,7 @@ public class ContentCheckTests
     public void Every_missing_broken_and_unused_thing_is_reported_at_once()
     {
         var (content, code) = Fixture();
-        var check = new ContentCheck(content, code);
-        var faults = check.Run();
+        var faults = new ContentCheck(content, code).Run();
         Directory.Delete(Path.GetDirectoryName(content)!, true);
 
         Assert.Contains("The code asks for the picture Ui/Gone, which is missing.", faults);
@@ -58,8 +61,14 @@ public class ContentCheckTests
         Assert.Contains(faults, f => f.StartsWith("No font of the game draws 1 characters: ☃", StringComparison.Ordinal));
         // The tables ask for every hero's faces, which this small folder lacks.
         Assert.Contains("The picture Player/1/Normal is needed and missing.", faults);
-        Assert.Contains("The picture Ui/Spare is used by nothing.", check.Unused);
-        Assert.Contains("The phrase Spare is used by nothing.", check.Unused);
-        Assert.DoesNotContain(check.Unused, u => u.Contains("Effects/Pop/0") || u.Contains("Ui/Dot"));
+        // A file or phrase that nothing uses fails the check, and a comment that names it is no use.
+        Assert.Contains("The picture Ui/Spare is used by nothing.", faults);
+        Assert.Contains("The phrase Spare is used by nothing.", faults);
+        Assert.DoesNotContain(faults, f => f.Contains("Effects/Pop/0", StringComparison.Ordinal) || f.Contains("Ui/Dot ", StringComparison.Ordinal));
+        // A reward card's phrases are named from the reward, as the card names them, so they are used without a
+        // literal and needed whether the code spells them or not.
+        Assert.DoesNotContain(faults, f => f.Contains("phrase Coins", StringComparison.Ordinal));
+        Assert.Contains("The reward card Diamonds_5 asks for the phrase Diamonds_Recommend, which is missing.", faults);
+        Assert.Contains("The reward card FullHP asks for the phrase FullHP, which is missing.", faults);
     }
 }

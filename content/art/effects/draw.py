@@ -45,21 +45,6 @@ def eat(d, t):
     return s
 
 
-def merge(d, t):
-    s = ''
-    if t < .4:
-        s += circ(0, 0, 50 + 60 * t, '#fff3b8', 0, f'opacity="{.9 - t * 2:.2f}"')
-    r = 30 + 80 * ease_out(t)
-    s += circ(0, 0, r, 'none', 0, f'stroke="#fff" stroke-width="{14 * (1 - t) + 2:.1f}" opacity="{1 - t * .9:.2f}"')
-    s += circ(0, 0, r * .8, 'none', 0, f'stroke="#ffd23f" stroke-width="{8 * (1 - t) + 1:.1f}" opacity="{1 - t:.2f}"')
-    for i in range(8):
-        a = math.radians(i * 45 + 22)
-        dist = 40 + 70 * ease_out(t)
-        s += sparkle(dist * math.cos(a), dist * math.sin(a), 18 * (1 - t * .6), '#ffd23f' if i % 2 else '#fff', 0,
-                     1 - t * .85)
-    return s
-
-
 def plus(x, y, k, col, op):
     dd = 'M-6-18H6V-6H18V6H6V18H-6V6H-18V-6H-6Z'
     return g(L(dd, INK, 11 / k) + F(dd, '#ffffff') + L(dd, col, 5 / k) + L('M-1-11V-4', '#b6f5c4', 3 / k),
@@ -255,7 +240,6 @@ def box_open(d, t):
 
 ANIMS = [
     ('Eat', eat, 'seed crumbs flying from a bite'),
-    ('Merge', merge, 'a ring and sparkles where two seeds merged'),
     ('Heal', heal, 'green crosses rising from a healed piece'),
     ('Death/Poison', poison, 'a plant dying of poison: violet clouds and rising green bubbles'),
     ('Death/Crushed', crushed, 'a plant crushed flat, dust puffing to the sides'),
@@ -266,17 +250,21 @@ ANIMS = [
     ('BoxOpen', box_open, 'a skill box bursting open; show the won icon over it'),
     ('Stun', stun, 'stars circling over a stunned plant\'s head (loop the frames)'),
     ('Firework', firework, 'a firework burst'),
-    ('Spark', spark, 'the neon sign\'s fault sparks (show a frame at random, briefly)'),
 ]
 
 for name, fn, note in ANIMS:
-    n = 4 if name == 'Spark' else FRAMES
+    n = FRAMES
     for i in range(n):
         t = i / (n - 1) if name not in ('Stun',) else i / n
         d = Doc(BOX)
         file = f'{name.lower().replace("/", "-")}-{i}.svg'
         d.write(f'effects/{file}', fn(d, t))
         cat.add(f'Effects/{name}/{i}', (240, 240), file, f'{note}, frame {i} of {n}' if i == 0 else f'frame {i}')
+
+# One spark, the first moment of its flash: the chest's landing sparkle and its marker.
+d = Doc(BOX)
+d.write('effects/spark-0.svg', spark(d, 0))
+cat.add('Effects/Spark/0', (240, 240), 'spark-0.svg', 'an electric spark, for sparkles and markers')
 
 
 # ---- single pictures ----
@@ -296,11 +284,6 @@ cat.add('Mission/Trail', (240, 80), 'trail.svg', 'the flying trail of missions, 
 
 def rain(d):
     return F('M0-30Q5-6 5 20Q5 30 0 30Q-5 30-5 20Q-5-6 0-30Z', '#cfe8ff', 'opacity=".85"')
-
-
-def splash(d):
-    return (ell(0, 8, 24, 7, 'none', 0, 'stroke="#cfe8ff" stroke-width="4" opacity=".8"') +
-            circ(-16, -8, 3, '#cfe8ff', 0) + circ(14, -10, 3, '#cfe8ff', 0) + circ(0, -14, 3, '#cfe8ff', 0))
 
 
 def snow(d):
@@ -346,7 +329,6 @@ def missile(d):
 
 for path, file, box, size, fn, note in (
         ('Effects/Rain', 'rain.svg', (-8, -32, 16, 64), (16, 64), rain, 'a rain drop; fall it slanted a little'),
-        ('Effects/Rain/Splash', 'rain-splash.svg', (-30, -20, 60, 36), (60, 36), splash, 'a drop\'s splash on the ground'),
         ('Effects/Snow', 'snow.svg', (-20, -20, 40, 40), (40, 40), snow, 'a snow flake; turn and sway it as it falls'),
         ('Effects/Fog', 'fog.svg', (-300, -100, 600, 170), (600, 170), fog, 'a fog bank, soft at both ends; drift it '
                                                                          'slowly sideways at low opacity'),
@@ -362,7 +344,7 @@ for path, file, box, size, fn, note in (
 
 cat.write()
 write_readme(cat, 'Effects', """Pictures that code moves, scales, turns and fades, and short numbered frame sets. Frame sets
-are 240 x 240 around the piece's centre (a cell is 185), six frames (the sparks four); show each frame for about
+are 240 x 240 around the piece's centre (a cell is 185), six frames; show each frame for about
 1/15 s unless said otherwise. Weather and light have no ink outline, like scenery.""", """
 Notes
 - Enemy deaths: use `Death/Struck` for a weapon kill, `Death/Poison` for a poisoned seed, `Death/Crushed` for a

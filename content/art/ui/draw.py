@@ -7,73 +7,6 @@ import random
 
 cat = Catalogue('ui')
 
-ROLES = [('Green', '#3ddc5f', '#1f9a48', 'go and confirm'),
-         ('Orange', '#ffb02e', '#d97814', 'menus and videos'),
-         ('Blue', '#3d8bfd', '#2450b0', 'skills and tabs'),
-         ('Red', '#ff5a5f', '#c22f4b', 'danger and close'),
-         ('Cream', '#fff7e6', '#d9b98a', 'quiet choices on a panel'),
-         ('Grey', '#6d6785', '#474260', 'disabled')]
-
-
-def slab(w, h, top, side, depth, r=32):
-    """A slab button: the side below, the face above it, a gloss along the top of the face."""
-    dip = 16 - depth
-    s = P(rrect(3, 3 + dip, w - 6, h - 6 - dip, r), side, 6)
-    s += F(rrect(6, 6 + dip, w - 12, h - 12 - 16, r - 3), top)
-    s += F(rrect(17, 13 + dip, w - 34, 20, 10), '#fff', 'opacity=".3"')
-    return s
-
-
-for name, top, side, note in ROLES:
-    for pressed in (False, True):
-        d = Doc((0, 0, 220, 110))
-        d.write(f'ui/button-{name.lower()}{"-pressed" if pressed else ""}.svg',
-                slab(220, 110, top, side, 4 if pressed else 16))
-        cat.add(f'Ui/Button/{name}' + ('/Pressed' if pressed else ''), (220, 110),
-                f'button-{name.lower()}{"-pressed" if pressed else ""}.svg',
-                f'slab button for {note}' + (', pressed: the face dipped 12 lower' if pressed else
-                                             '; the face is the upper 94, the side the lower 16'),
-                slice_=(40, 40, 40, 40))
-
-# round slab buttons for icons (menu, settings, back)
-for name, top, side, note in ROLES[:4]:
-    d = Doc((0, 0, 110, 110))
-    d.write(f'ui/round-{name.lower()}.svg', slab(110, 110, top, side, 16, 30))
-    cat.add(f'Ui/Button/Square/{name}', (110, 110), f'round-{name.lower()}.svg',
-            f'a square slab for an icon button ({note})')
-
-
-# ---- panel and ribbon ----
-def panel(d):
-    s = F(rrect(0, 14, 300, 286, 46), INK, 'opacity=".28"')
-    s += P(rrect(3, 3, 294, 284, 44), '#d9b98a', 6)
-    s += F(rrect(6, 6, 288, 266, 41), '#fff7e6')
-    s += L('M40 16H200', '#fff', 6, 'opacity=".9"')
-    return s
-
-
-d = Doc((0, 0, 300, 300))
-d.write('ui/panel.svg', panel(d))
-cat.add('Ui/Panel', (300, 300), 'panel.svg', 'the cream panel, stretchable; its darker rim shows along the bottom, over a soft shadow',
-        slice_=(70, 70, 70, 70))
-
-
-def ribbon(d, top, side):
-    s = P('M60 34H10L34 62L10 90H84V66Z', side, 6) + P('M540 34H590L566 62L590 90H516V66Z', side, 6)
-    s += P('M60 66L84 90V66ZM540 66L516 90V66Z', INK, 4, 'opacity=".6"')
-    s += P(rrect(50, 6, 500, 64, 14), top, 6)
-    s += F(rrect(62, 14, 476, 14, 7), '#fff', 'opacity=".3"')
-    return s
-
-
-d = Doc((0, 0, 600, 96))
-d.write('ui/ribbon.svg', ribbon(d, '#ff5a5f', '#c22f4b'))
-cat.add('Ui/Panel/Ribbon', (600, 96), 'ribbon.svg', 'the title ribbon across a panel\'s top, red, with folded ends; '
-        'stretchable, the title is drawn on the band (the upper 70)', slice_=(110, 40, 110, 40))
-d = Doc((0, 0, 600, 96))
-d.write('ui/ribbon-blue.svg', ribbon(d, '#3d8bfd', '#2450b0'))
-cat.add('Ui/Panel/Ribbon/Blue', (600, 96), 'ribbon-blue.svg', 'the title ribbon in blue, for skill and hero panels',
-        slice_=(110, 40, 110, 40))
 
 # the banner a level opens with: a wide orange ribbon for the level, a blue tag under it for the place, vines at the ends
 def banner(d):
@@ -132,22 +65,6 @@ d.write('ui/card-taken.svg', F(rrect(3, 3, 234, 304, 32), '#6d6785', 'opacity=".
 cat.add('Ui/Card/Taken', (240, 320), 'card-taken.svg', 'the veil over a card already taken (lay the tick on it)',
         slice_=(50, 50, 50, 50))
 
-# ---- toast, pill, tabs ----
-d = Doc((0, 0, 400, 96))
-d.write('ui/toast.svg', F(rrect(0, 6, 400, 90, 45), INK, 'opacity=".3"') + P(rrect(3, 3, 394, 84, 42), '#2b1b3d', 0,
-                                                                             'opacity=".82"') +
-        L('M40 14H200', '#fff', 5, 'opacity=".2"'))
-cat.add('Ui/Toast', (400, 96), 'toast.svg', 'the toast\'s backing, dark ink; white text on it', slice_=(46, 46, 46, 46))
-
-d = Doc((0, 0, 240, 68))
-d.write('ui/pill.svg', P(rrect(0, 0, 240, 68, 34), INK, 0, 'opacity=".65"'))
-cat.add('Ui/Pill', (240, 68), 'pill.svg', 'a funds counter pill; the currency icon overlaps its left end and the '
-        'number is drawn in it', slice_=(34, 34, 34, 34))
-d = Doc((-30, -30, 60, 60))
-d.write('ui/pill-plus.svg', d.body(circle_d(0, 0, 24), 'green', 5, off=(-3, -3)) + L('M-11 0H11M0-11V11', '#fff', 7))
-cat.add('Ui/Pill/Plus', (60, 60), 'pill-plus.svg', 'the plus at a funds pill\'s right end, to buy more')
-
-
 def tab(top, side, on):
     h = 100 if on else 86
     y = 100 - h
@@ -194,14 +111,6 @@ def _(d):
 @sign('Star/Off', 'a star not yet earned')
 def _(d):
     return d.body(star_d(0, 2, 46, 22), ('#6d6785', '#474260', '#8d86a6'), 6, off=(-6, -6))
-
-
-@sign('Close', 'the close button: a red slab with a white cross')
-def _(d):
-    s = P(rrect(-44, -44, 88, 92, 26), '#c22f4b', 6) + F(rrect(-41, -41, 82, 76, 23), '#ff5a5f')
-    s += F(rrect(-32, -36, 64, 14, 7), '#fff', 'opacity=".3"')
-    s += L('M-16-18L16 14M16-18L-16 14', INK, 20) + L('M-16-18L16 14M16-18L-16 14', '#fff', 10)
-    return s
 
 
 @sign('Lock', 'a padlock over something not yet open')
@@ -275,9 +184,8 @@ d.write('ui/curtain-edge.svg', curtain(d, True))
 cat.add('Ui/Curtain/Edge', (1080, 110), 'curtain-edge.svg', 'the leafy fringe hung under the curtain\'s bottom edge')
 
 cat.write()
-write_readme(cat, 'Interface', """Pieces the widgets are built from. Buttons, panels, ribbons, pills and bars stretch with
-`slice`; words and numbers are drawn on them by code (white with an ink outline on slabs, ink on cream).""", """
+write_readme(cat, 'Interface', """Pieces the widgets are built from; buttons, panels and ribbons are drawn by code. Wells,
+cards, tabs and bars stretch with `slice`; words and numbers are drawn on them by code (ink on cream).""", """
 Notes
-- Every button comes in the six role colours and a pressed look; swap to `/Pressed` while the pointer is down.
 - The curtain is opaque over the whole 1080 x 1920; hang `Ui/Curtain/Edge` under it so that its moving edge shows
   leaves.""")

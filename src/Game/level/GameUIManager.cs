@@ -234,8 +234,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         var picture = sheet.Child(1).Get<Image>();
         picture.Sprite = kind.id >= 1 && kind.id <= PlantImages.Length ? PlantImages[kind.id - 1] : null;
         picture.SetNativeSize();
-        string number = kind.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        sheet.Child(2).Get<Label>().Words = new Words("Lv." + number + "Plant", "Lv." + number + "植物", "Lv." + number + "植物");
+        sheet.Child(2).Get<Label>().Words = World.Locale.Phrase("PlantCardTitle").Format(kind.id);
         sheet.Child(3).Get<Label>().Words = new Words(kind.ENDescription, kind.CHDescription, kind.CHFDescription);
         sheet.Child(4).Active = false;
         sheet.X = -1000;

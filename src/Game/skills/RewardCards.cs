@@ -34,6 +34,9 @@ public sealed class Level_SelectSkills : Component
 
     public const float OfferTime = 0.8f;
 
+    /// <summary>What a reward's title key is followed by to name the phrase that describes it.</summary>
+    public const string DescriptionSuffix = "_Recommend";
+
     public string reward { get; private set; } = "";
 
     public Skills? Skill { get; private set; }
@@ -102,20 +105,29 @@ public sealed class Level_SelectSkills : Component
         reward = Reward;
         Skill = null;
         var locale = World.Locale;
-        int cut = Reward.IndexOf('_');
-        if (cut >= 0 && int.TryParse(Reward[(cut + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount))
+        var (title, description, amount) = Phrases(Reward);
+        SkillName.Words = locale.Phrase(title);
+        var words = locale.Phrase(description);
+        if (amount is int shown)
         {
-            string key = Reward[..cut];
-            SkillName.Words = locale.Phrase(key);
-            ShowAmount(amount);
-            SkillDescription.Words = locale.Phrase(key + "_Recommend").Format(amount);
+            ShowAmount(shown);
+            words = words.Format(shown);
         }
-        else
-        {
-            SkillName.Words = locale.Phrase(Reward);
-            SkillDescription.Words = locale.Phrase(Reward + "_Recommend");
-        }
+        SkillDescription.Words = words;
         SkillImage.Sprite = Reward == nameof(NextLevelRewards.Restore) ? "GameSkill/" + Reward : Sprite(Reward);
+    }
+
+    /// <summary>
+    /// The phrase keys of a reward card and the amount it gives: a reward named with an amount after "_" is titled by
+    /// the part before it and described by that part and <see cref="DescriptionSuffix"/>, with the amount in the
+    /// text; a reward without an amount is its own title.
+    /// </summary>
+    public static (string Title, string Description, int? Amount) Phrases(string reward)
+    {
+        int cut = reward.IndexOf('_');
+        if (cut >= 0 && int.TryParse(reward[(cut + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount))
+            return (reward[..cut], reward[..cut] + DescriptionSuffix, amount);
+        return (reward, reward + DescriptionSuffix, null);
     }
 
     private void ShowAmount(int amount)

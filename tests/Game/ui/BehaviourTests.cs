@@ -145,7 +145,7 @@ public class FlowLightTests
                 foreach (string name in names)
                 {
                     var node = scene.Add(new Node(name) { Size = new Vector2(400, 200) });
-                    node.Add(new Image("Ui/Button/Green"));
+                    node.Add(new Image("Ui/Card"));
                     node.Add(new SetFlowTexMaterial());
                 }
             });

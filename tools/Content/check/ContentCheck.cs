@@ -6,8 +6,8 @@ namespace Thornswipe.Content;
 
 /// <summary>
 /// Checks the content against what the code and the tables ask of it, and reports every fault at once: pictures,
-/// sounds and phrases that are needed and missing, pictures and sounds that nothing uses, sounds that are silent or
-/// clip, phrases that lack a language, and characters that no font of the game can draw.
+/// sounds and phrases that are needed and missing or that nothing uses, sounds that are silent or clip, phrases that
+/// lack a language, and characters that no font of the game can draw.
 /// </summary>
 public sealed partial class ContentCheck(string content, string code)
 {
@@ -17,10 +17,11 @@ public sealed partial class ContentCheck(string content, string code)
     /// <summary>Resource paths of objects that the code builds itself, which are no pictures.</summary>
     private static readonly HashSet<string> Templates = ["Guide/GuideIntroduce", "GameSkill/ArmsAni", "UpdateGame"];
 
+    /// <summary>
+    /// Every fault found. A file or phrase that nothing uses is one too: it would be drawn, cut into the fonts and
+    /// translated for nobody, and it hides the one that a typing slip in the code leaves behind.
+    /// </summary>
     public List<string> Faults { get; } = [];
-
-    /// <summary>Files that nothing uses: reported, but they break nothing.</summary>
-    public List<string> Unused { get; } = [];
 
     private Dictionary<string, Picture> pictures = [];
     private readonly List<string> literals = [];
@@ -39,7 +40,8 @@ public sealed partial class ContentCheck(string content, string code)
 
     // ---- what the code says ----
 
-    [GeneratedRegex(@"\$?@?""((?:[^""\\\n]|\\.)*)""")]
+    // A comment is matched too, so that a quote inside one, or a comment mark inside a literal, is taken for what it is.
+    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|\$?@?""((?:[^""\\\n]|\\.)*)""", RegexOptions.Singleline)]
     private static partial Regex StringLiteral();
 
     [GeneratedRegex(@"\{[^{}]*\}")]
@@ -53,6 +55,8 @@ public sealed partial class ContentCheck(string content, string code)
                 continue;
             foreach (Match match in StringLiteral().Matches(File.ReadAllText(file)))
             {
+                if (!match.Groups[1].Success)
+                    continue;
                 // A placeholder with quotes of its own cuts the literal short; such a piece says nothing reliable.
                 string literal = match.Groups[1].Value;
                 if (literal.Count(c => c == '{') == literal.Count(c => c == '}'))
@@ -149,7 +153,7 @@ public sealed partial class ContentCheck(string content, string code)
             used.UnionWith(matches);
         }
         foreach (string path in pictures.Keys.Where(path => !used.Contains(path)).Order(StringComparer.Ordinal))
-            Unused.Add($"The picture {path} is used by nothing.");
+            Faults.Add($"The picture {path} is used by nothing.");
         foreach (var (path, picture) in pictures)
         {
             foreach (var layer in picture.Layers)
@@ -194,7 +198,7 @@ public sealed partial class ContentCheck(string content, string code)
             used.UnionWith(matches);
         }
         foreach (string path in files.Where(path => !used.Contains(path)).Order(StringComparer.Ordinal))
-            Unused.Add($"The sound {path} is used by nothing.");
+            Faults.Add($"The sound {path} is used by nothing.");
         Faults.AddRange(new SoundCheck(audio, files).Run(data));
     }
 
@@ -234,8 +238,19 @@ public sealed partial class ContentCheck(string content, string code)
             if (!keys.Contains(key))
                 Faults.Add($"The code asks for the phrase {key}, which is missing.");
         }
+        // A reward card names its phrases from the reward's own name, as the card itself does.
+        foreach (string reward in Enum.GetNames<NextLevelRewards>())
+        {
+            var (title, description, _) = Level_SelectSkills.Phrases(reward);
+            foreach (string key in new[] { title, description })
+            {
+                if (!keys.Contains(key))
+                    Faults.Add($"The reward card {reward} asks for the phrase {key}, which is missing.");
+                used.Add(key);
+            }
+        }
         foreach (string key in keys.Where(key => !used.Contains(key)).Order(StringComparer.Ordinal))
-            Unused.Add($"The phrase {key} is used by nothing.");
+            Faults.Add($"The phrase {key} is used by nothing.");
     }
 
     [GeneratedRegex(@"Phrase\(""([^""]+)""\)")]

@@ -73,14 +73,7 @@ public static class TableCommands
                 // The art, sound and words are checked against the game's code, which lies beside the content.
                 string code = Path.Combine(folder, "..", "src");
                 if (Directory.Exists(code))
-                {
-                    var check = new ContentCheck(folder, code);
-                    faults.AddRange(check.Run());
-                    foreach (string unused in check.Unused)
-                        Console.WriteLine(unused);
-                    if (check.Unused.Count > 0)
-                        Console.WriteLine($"{check.Unused.Count} files and phrases are used by nothing.");
-                }
+                    faults.AddRange(new ContentCheck(folder, code).Run());
                 foreach (string fault in faults)
                     Console.Error.WriteLine(fault);
                 Console.WriteLine(faults.Count == 0 ? "The content keeps every promise." : $"{faults.Count} faults.");

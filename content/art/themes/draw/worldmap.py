@@ -192,12 +192,6 @@ def write_all(write):
         "Map/Cover": {"size": [400, 340], "file": "cover.svg"},
         "Map/Rocket": {"size": [120, 390], "file": "rocket.svg"},
     }
-    # the same map in four quarters, for windows so large that the whole would pass a texture's size limit
-    for k in range(4):
-        cx, cy = (k % 2) * MW / 2, (k // 2) * MH / 2
-        pics["Map/Quarter/%d" % k] = {"size": [MW / 2, MH / 2], "layers": [{"file": "world.svg", "crop": [cx, cy, MW / 2, MH / 2]}]}
-    for i, (x, y) in enumerate(SPOTS):
-        pics["Map/Place/%d" % i] = {"size": [460, 460], "layers": [{"file": "world.svg", "crop": [min(MW - 460, max(0, x - 230)), min(MH - 460, max(0, y - 380)), 460, 460]}]}
     text = json.dumps([{"pictures": pics}], indent=1)
     write("map/catalogue.json", text + "\n")
     return SPOTS
