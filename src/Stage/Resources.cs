@@ -66,15 +66,6 @@ public sealed class Resources : IDisposable
 
     private static int Step(float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(pixelsPerUnit * 8));
 
-    /// <summary>Draws pictures ahead of need on other threads, so that the first frame that shows them does not wait.</summary>
-    public System.Threading.Tasks.Task Preload(IEnumerable<string> paths, float pixelsPerUnit)
-    {
-        if (!world.Setup.Draws)
-            return System.Threading.Tasks.Task.CompletedTask;
-        var chosen = paths.Select(Picture).OfType<Picture>().ToArray();
-        return System.Threading.Tasks.Task.Run(() => System.Threading.Tasks.Parallel.ForEach(chosen, picture => Image(picture, pixelsPerUnit)));
-    }
-
     /// <summary>The file of a sound or music path, or null when there is none.</summary>
     public string? Sound(string path)
     {

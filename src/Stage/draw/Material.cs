@@ -52,8 +52,6 @@ public sealed class Material(string shader)
 
     public float GetFloat(string name) => numbers.TryGetValue(name, out var value) ? value[0] : 0;
 
-    public bool HasProperty(string name) => numbers.ContainsKey(name) || textures.ContainsKey(name);
-
     internal IReadOnlyDictionary<string, float[]> Numbers => numbers;
 
     internal IReadOnlyDictionary<string, string> Textures => textures;

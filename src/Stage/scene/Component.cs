@@ -110,8 +110,6 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => World.Routines.StopAll(this);
-
     /// <summary>Calls the method after so many seconds; it can be cancelled by the method's name.</summary>
     public void Invoke(Action method, float seconds) =>
         World.Routines.Start(this, Later(method, seconds), method.Method.Name, delayed: true);

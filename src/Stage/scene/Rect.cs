@@ -14,6 +14,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;
 
     public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Top && other.Y < Top;
-
-    public Rect Inset(float by) => new(X + by, Y + by, Width - 2 * by, Height - 2 * by);
 }

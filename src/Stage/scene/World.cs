@@ -134,9 +134,6 @@ public sealed partial class World : IDisposable
 
     public bool Quitting { get; private set; }
 
-    /// <summary>Called when a scene has been built.</summary>
-    public event Action<string>? SceneLoaded;
-
     /// <summary>Called after each frame's work, before drawing.</summary>
     public event Action? FrameEnded;
 
@@ -193,7 +190,6 @@ public sealed partial class World : IDisposable
         Scene = new Node(name) { World = this, Size = new Vector2(Width, Height), Position = new Vector2(Width, Height) / 2 };
         scenes[name](Scene);
         Touch();
-        SceneLoaded?.Invoke(name);
     }
 
     // ---- lookups ----
@@ -208,9 +204,6 @@ public sealed partial class World : IDisposable
         }
         return null;
     }
-
-    public IEnumerable<Node> WithTag(string tag) =>
-        Roots.SelectMany(root => root.Descendants()).Where(node => node.Tag == tag && node.ActiveInTree);
 
     public Node? FindNode(string name) =>
         Roots.SelectMany(root => root.Descendants()).FirstOrDefault(node => node.Name == name && node.ActiveInTree);

@@ -34,15 +34,7 @@ public sealed class Localization
     /// <summary>The language's name as the game stores it and sends it to services.</summary>
     public string LanguageName => Language.ToString();
 
-    public event Action? Changed;
-
-    public void SetLanguage(Language language)
-    {
-        if (language == Language)
-            return;
-        Language = language;
-        Changed?.Invoke();
-    }
+    public void SetLanguage(Language language) => Language = language;
 
     public bool Has(string key) => phrases.ContainsKey(key);
 

@@ -52,15 +52,6 @@ public sealed class Routines(World world)
         }
     }
 
-    public void StopAll(Component owner)
-    {
-        foreach (var routine in running)
-        {
-            if (routine.Owner == owner)
-                routine.Stop();
-        }
-    }
-
     public bool IsRunning(Component owner, string name, bool delayedOnly = false) =>
         running.Exists(r => r.Running && r.Owner == owner && r.Name == name && (!delayedOnly || r.Delayed));
 

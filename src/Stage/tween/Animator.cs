@@ -27,8 +27,6 @@ public sealed class Animator : Component
 
     public event Action<string>? Event;
 
-    public event Action<string>? Finished;
-
     public Animator Add(string name, Clip clip)
     {
         states[name] = clip;
@@ -53,8 +51,6 @@ public sealed class Animator : Component
             sequence.Insert(at, Node.Tween(() => 0f, _ => { }, 0f, 0).OnComplete(() => Event?.Invoke(name)));
         if (clip.Loop)
             sequence.SetLoops(-1);
-        else
-            sequence.OnComplete(() => Finished?.Invoke(state));
         playing = sequence;
     }
 
