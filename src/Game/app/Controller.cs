@@ -98,14 +98,10 @@ public sealed partial class Controller : MonoSingleton<Controller>
             SkillSprite[icon.Path[(icon.Path.LastIndexOf('/') + 1)..]] = icon.Path;
         StartServices();
         StartRoutine(MissionManager.Ins.LoadMissions());
-        Started?.Invoke(this);
     }
 
     /// <summary>The folder of the skill icons, each named after its skill.</summary>
     public const string SkillIcons = "GameSkill/Icon";
-
-    /// <summary>Hooks of the later parts of the start: the clocks, the services and the mission file.</summary>
-    public static event Action<Controller>? Started;
 
     protected override void FixedUpdate() => Tick(World.FixedStep);
 

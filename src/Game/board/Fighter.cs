@@ -23,16 +23,7 @@ public abstract class Fighter : ItemBase
 
     public Dictionary<MoveType, Node> Shields { get; } = [];
 
-    /// <summary>The name of the hurt animation last played: "NotHurt", "BeLeftHurt" and so on.</summary>
-    public string HurtState { get; private set; } = "NotHurt";
-
     protected abstract string FaceSprite(string mood);
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        HurtState = "NotHurt";
-    }
 
     public void PlayNormal() => SetFace("Normal");
 
@@ -54,13 +45,6 @@ public abstract class Fighter : ItemBase
     /// <summary>The hurt animation of the side hit: the body is knocked away from it and the face flashes.</summary>
     protected void PlayHurt(MoveType sideHit)
     {
-        HurtState = "Be" + sideHit switch
-        {
-            MoveType.Left => "Left",
-            MoveType.Right => "Right",
-            MoveType.Top => "Top",
-            _ => "Down",
-        } + "Hurt";
         PieceMotion.Flinch(bg, sideHit.Opposite());
         PieceMotion.Flash(Face.Node, Face, new SKColor(255, 150, 150), 0.35f);
     }

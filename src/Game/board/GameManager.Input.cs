@@ -14,10 +14,6 @@ public sealed partial class GameManager
 
     public Vector2 PointerDownPos { get; private set; } = Vector2.Zero;
 
-    public Vector2 PointerUpPos { get; private set; }
-
-    public Vector2 PointerDragPos { get; private set; }
-
     public MoveType DragMoveType { get; private set; }
 
     public MoveType CurMoveType { get; private set; }
@@ -67,7 +63,6 @@ public sealed partial class GameManager
         isStartShowBarrierInfo = false;
         if (Hooks.IntroductionShown || Promoting || PointerDownPos == _PointerDownPos || IsBusy || !IsBuilt)
             return;
-        PointerDragPos = position;
         var offset = position - PointerDownPos;
         float x = offset.X, y = offset.Y;
         if (!DragShock && (Math.Abs(x) >= ShockDistance || Math.Abs(y) >= ShockDistance))
@@ -100,7 +95,6 @@ public sealed partial class GameManager
         DragShock = false;
         if (Promoting || IsBusy || PointerDownPos == _PointerDownPos || !IsBuilt)
             return;
-        PointerUpPos = position;
         var offset = position - PointerDownPos;
         PointerDownPos = _PointerDownPos;
         CurMoveType = EndMoveType(DragMoveType, offset.X, offset.Y);

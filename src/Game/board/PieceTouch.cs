@@ -52,12 +52,9 @@ public sealed partial class Enemy
 
     public bool isorder_PointerDown { get; private set; }
 
-    public bool isshoworder { get; private set; }
-
     public void order_PointerDown()
     {
         isorder_PointerDown = true;
-        isshoworder = false;
         StopRoutine(nameof(showOrder));
         StartRoutine(showOrder(), nameof(showOrder));
     }
@@ -70,7 +67,6 @@ public sealed partial class Enemy
         yield return Wait.Seconds(LongPress);
         if (!isorder_PointerDown)
             yield break;
-        isshoworder = true;
         GM.ShowAllEnenyMoveOrder();
     }
 
@@ -78,7 +74,6 @@ public sealed partial class Enemy
     {
         isorder_PointerDown = false;
         StopRoutine(nameof(showOrder));
-        isshoworder = false;
     }
 }
 

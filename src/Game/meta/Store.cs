@@ -50,9 +50,8 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
 
     private Vector2 fingerBegin;
 
-    /// <summary>When the store was last hidden or the game went away, and when it was last shown or came back.</summary>
+    /// <summary>When the store was last hidden or the game went away.</summary>
     private DateTime date1 = DateTime.MinValue;
-    private DateTime date2 = DateTime.MinValue;
 
     private UserInfo Info => LocalStorage.Ins.userinfo;
 
@@ -77,7 +76,6 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
         if (since == DateTime.MinValue && !StoredDate.TryRead(prefs.GetString(Keys.TimeIntervalSince), out since))
             since = World.Now;
         TimeInterval = stored - (float)Math.Max(0, (World.Now - since).TotalSeconds);
-        date2 = World.Now;
         RefreshTimes();
         ShowCooldown();
     }
@@ -111,7 +109,6 @@ public sealed partial class Store : Component, IPauseHandler, IQuitHandler
             return;
         }
         TimeInterval -= (float)(World.Now - date1).TotalSeconds;
-        date2 = World.Now;
     }
 
     void IQuitHandler.OnApplicationQuit()

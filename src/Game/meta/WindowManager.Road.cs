@@ -132,7 +132,6 @@ public sealed partial class WindowManager
         if (controller.IsVictory && info.Unlockedlevels <= LastThemeToStepOn)
         {
             Billboard.FindInChildren<Thornswipe.Main>()?.ChangeImage();
-            ThemeWon?.Invoke();
             controller.IsVictory = false;
             Invoke(Boxanimation, 0.5f);
             if (info.CurrentLevel <= LastThemeToStepOn)
@@ -145,9 +144,6 @@ public sealed partial class WindowManager
         }
         Boxanimation();
     }
-
-    /// <summary>A theme was won: the billboard moves on to the next theme.</summary>
-    public event Action? ThemeWon;
 
     /// <summary>A chest won in the level flies onto the tray, and the trial offer may follow.</summary>
     public void Boxanimation()

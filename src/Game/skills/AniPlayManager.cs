@@ -17,8 +17,6 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
     /// <summary>The push arrows: 0 Left, 1 Right, 2 Top, 3 Down.</summary>
     public List<Node> PromoteHintAniObjs { get; } = [];
 
-    public ItemBase? CurSelectItemBase { get; private set; }
-
     public Node? SkillTurnHintAniObj { get; private set; }
 
     private static readonly MoveType[] ArrowOrder = [MoveType.Left, MoveType.Right, MoveType.Top, MoveType.Down];
@@ -200,7 +198,6 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
     private void Arrows(ItemBase piece, Func<MoveType, MyGrid, MyGrid?, Vector2?> place)
     {
         ClosePromoteHint();
-        CurSelectItemBase = piece;
         MakeArrows();
         var cell = piece.myGridParent!;
         for (int index = 0; index < 4; index++)
@@ -235,7 +232,6 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
 
     public void ClosePromoteHint()
     {
-        CurSelectItemBase = null;
         foreach (var arrow in PromoteHintAniObjs)
             arrow.Active = false;
     }

@@ -19,8 +19,6 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public Vector2 OnDragPos { get; private set; }
 
-    public Vector2 OnEndDragPos { get; private set; }
-
     public Vector2 OnPointerUpPos { get; private set; }
 
     // The armed skill took this press: a Turn under way, or a push or split whose arrows are open for this piece.
@@ -64,7 +62,7 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public void OnPointerClick(PointerEvent e) => _OnPointerClick();
 
-    public void OnEndDrag(PointerEvent e) => _OnEndDrag(e.Position);
+    public void OnEndDrag(PointerEvent e) => _OnEndDrag();
 
     public void OnPointerEnter(PointerEvent e) => _OnPointerEnter();
 
@@ -218,9 +216,8 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
         }
     }
 
-    public void _OnEndDrag(Vector2 position)
+    public void _OnEndDrag()
     {
-        OnEndDragPos = position;
         if (!skillPress || Armed != SkillType.Turn || this is not Enemy enemy)
             return;
         skillPress = false;

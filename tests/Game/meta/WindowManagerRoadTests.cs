@@ -73,12 +73,11 @@ public class WindowManagerRoadTests
         using var menu = new WindowManagerWorld(
             info => (info.Unlockedlevels, info.CurrentLevel) = (unlocked, current),
             before: world => Controller.Ins.IsVictory = true);
-        int stepped = 0;
-        menu.In(() => menu.Menu.ThemeWon += () => stepped++);
         menu.Settle();
         Assert.Equal(after, menu.Stored.CurrentLevel);
         Assert.Equal(after, menu.Menu.CurrentLevel!.id);
-        Assert.Equal(unlocked <= 15 ? 1 : 0, stepped);
+        // The billboard shows the theme the road stepped on to.
+        Assert.Equal(after, menu.In(() => menu.Menu.Billboard.FindInChildren<Main>()!.a));
         Assert.Equal(unlocked > 15, menu.Controller.IsVictory);
     }
 
