@@ -31,9 +31,6 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
     /// <summary>The column of the current hero's active skills.</summary>
     public Node WeaponGroup { get; private set; } = null!;
 
-    /// <summary>The title over the hero list.</summary>
-    public Node RoleSelection { get; private set; } = null!;
-
     /// <summary>The sheet that holds the hero list.</summary>
     public Node Roles { get; private set; } = null!;
 
@@ -120,7 +117,6 @@ public sealed partial class RolePanel : MonoSingleton<RolePanel>
         root.Add(panel);
         panel.RoleInfo = info;
         panel.WeaponGroup = weapons;
-        panel.RoleSelection = selection;
         panel.Roles = sheet;
         panel.RoleContent = content;
         panel.Name = info.Get("Name").Get<Label>();
