@@ -24,7 +24,8 @@ public class ContentCheckTests
                 "Ui/Dot": { "size": [10, 10], "file": "dot.svg" },
                 "Ui/Spare": { "size": [10, 10], "file": "dot.svg" },
                 "Ui/Broken": { "size": [10, 10], "file": "gone.svg" },
-                "Effects/Pop/0": { "size": [10, 10], "file": "dot.svg" } } }]
+                "Effects/Pop/0": { "size": [10, 10], "file": "dot.svg" },
+                "Frames/0": { "size": [10, 10], "file": "dot.svg" } } }]
             """);
         File.WriteAllText(Path.Combine(content, "words", "phrases.json"), """
             { "Hello": { "English": "Hello", "ChineseSimplified": "你好", "ChineseTraditional": "" },
@@ -40,6 +41,9 @@ public class ContentCheckTests
                 object e = Phrase("Hello"), f = Phrase("Missing");
                 // Once drawn on "Ui/Spare", and titled "Spare".
                 string g = "http://host/Ui/Dot" /* "Spare" */;
+                // An object named like a folder opens none; a folder read whole is asked for by name.
+                Node h = new Node("Ui");
+                var i = PicturesUnder("Frames"), j = PicturesUnder("Nowhere");
             }
             """);
         return (content, code);
@@ -64,7 +68,8 @@ public class ContentCheckTests
         // A file or phrase that nothing uses fails the check, and a comment that names it is no use.
         Assert.Contains("The picture Ui/Spare is used by nothing.", faults);
         Assert.Contains("The phrase Spare is used by nothing.", faults);
-        Assert.DoesNotContain(faults, f => f.Contains("Effects/Pop/0", StringComparison.Ordinal) || f.Contains("Ui/Dot ", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, f => f.Contains("Effects/Pop/0", StringComparison.Ordinal) || f.Contains("Ui/Dot ", StringComparison.Ordinal) || f.Contains("Frames/0", StringComparison.Ordinal));
+        Assert.Contains("The code asks for the pictures in Nowhere, and there are none.", faults);
         // A reward card's phrases are named from the reward, as the card names them, so they are used without a
         // literal and needed whether the code spells them or not.
         Assert.DoesNotContain(faults, f => f.Contains("phrase Coins", StringComparison.Ordinal));

@@ -166,21 +166,14 @@ cell_pic('Shield/All', 'shield-all.svg', all_round, 'a bubble shield on every si
 
 
 # ---- spawn marker ----
-def spawn(d, ring=True, badge=True):
-    s = ''
-    if ring:
-        s += circ(0, 0, 62, INK, 0, 'opacity=".15"')
-        s += circ(0, 0, 62, 'none', 0, 'stroke="#fff" stroke-width="6" stroke-dasharray="16 14" stroke-linecap="round"')
-    if badge:
-        s += d.body(circle_d(0, 0, 38), 'green', 6, off=(-5, -5), hl='M-26-8Q-22-22-10-26')
+def spawn_ring(d):
+    s = circ(0, 0, 62, INK, 0, 'opacity=".15"')
+    s += circ(0, 0, 62, 'none', 0, 'stroke="#fff" stroke-width="6" stroke-dasharray="16 14" stroke-linecap="round"')
     return s
 
 
-cell_pic('Board/Spawn', 'spawn.svg', lambda d: spawn(d), 'a spawn marker: a dashed ring and the green badge; its '
-         'count is drawn by code in the badge')
-cell_pic('Board/Spawn/Ring', 'spawn-ring.svg', lambda d: spawn(d, badge=False), 'the spawn marker\'s dashed ring '
-         'alone, to turn slowly')
-cell_pic('Board/Spawn/Badge', 'spawn-badge.svg', lambda d: spawn(d, ring=False), 'the spawn marker\'s badge alone')
+# The countdown's badge is drawn by code over the ring.
+cell_pic('Board/Spawn/Ring', 'spawn-ring.svg', spawn_ring, 'the spawn marker\'s dashed ring, to turn slowly')
 
 
 # ---- arrows ----
@@ -193,9 +186,6 @@ for name, rot in (('Top', 0), ('Right', 90), ('Down', 180), ('Left', 270)):
     d.write(f'board/arrow-{name.lower()}.svg', arrow(d, rot))
     cat.add(f'Board/Arrow/{name}', (60, 60), f'arrow-{name.lower()}.svg',
             f'a plant\'s planned step ({name}), pointing {WAY[name]}; set it just outside the piece on that side')
-d = Doc((-30, -30, 60, 60))
-d.write('board/arrow.svg', arrow(d, 0))
-cat.add('Board/Arrow', (60, 60), 'arrow.svg', 'the planned-step arrow pointing up, to rotate in code')
 
 
 def push(d, rot):
@@ -236,8 +226,7 @@ def select(d, col):
     return s
 
 
-for name, col, note in (('', '#ffffff', 'a selection frame round a cell, white, to tint with the chosen colour'),
-                        ('/Gold', '#ffd23f', 'the selection frame of a chosen piece'),
+for name, col, note in (('/Gold', '#ffd23f', 'the selection frame of a chosen piece'),
                         ('/Red', '#ff5a5f', 'the selection frame of a skill\'s target')):
     d = Doc(CELL)
     f = f'select{name.replace("/", "-").lower()}.svg'
@@ -260,15 +249,14 @@ d = Doc((0, 0, 148, 22))
 d.write('board/hp-back.svg', P(rrect(0, 0, 148, 22, 11), INK, 0))
 cat.add('Board/Hp/Back', (148, 22), 'hp-back.svg', 'the dark bed of a hit-point bar; the 140 x 14 row of pips sits '
         'in it 4 in from each edge', slice_=(11, 11, 11, 11))
-for name, col in (('Hero', 'green'), ('Enemy', 'red'), ('Lost', 'grey')):
+for name, col in (('Hero', 'green'), ('Enemy', 'red')):
     base, shade, light = C[col]
     d = Doc((0, 0, 48, 14))
     s = P(rrect(1.5, 1, 45, 12, 5), shade, 0) + P(rrect(1.5, 1, 45, 9, 5), base, 0)
     s += L('M7 4H30', light, 2.5, 'opacity=".8"')
     d.write(f'board/hp-{name.lower()}.svg', s)
     cat.add(f'Board/Hp/{name}', (48, 14), f'hp-{name.lower()}.svg',
-            {'Hero': 'a hero\'s hit-point pip', 'Enemy': 'a plant\'s hit-point pip',
-             'Lost': 'a spent pip, if the row shows lost points'}[name] + ', stretchable to 140 / MaxHp wide',
+            {'Hero': 'a hero\'s hit-point pip', 'Enemy': 'a plant\'s hit-point pip'}[name] + ', stretchable to 140 / MaxHp wide',
             slice_=(6, 6, 6, 6))
 
 

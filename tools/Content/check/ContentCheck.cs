@@ -134,7 +134,9 @@ public sealed partial class ContentCheck(string content, string code)
             if (Templates.Contains(literal))
                 continue;
             // A literal that begins paths uses what follows it: a folder of frames or icons, or a name that code completes.
-            if (!pictures.ContainsKey(literal) && pictures.Keys.Any(path => path.StartsWith(literal, StringComparison.Ordinal)))
+            // A bare word begins none: "Board" and "Player" name objects as often as folders, and would hide a folder's
+            // dead pictures; a folder read whole is asked for by name.
+            if (!pictures.ContainsKey(literal) && literal.Contains('/') && pictures.Keys.Any(path => path.StartsWith(literal, StringComparison.Ordinal)))
             {
                 used.UnionWith(pictures.Keys.Where(path => path.StartsWith(literal, StringComparison.Ordinal)));
                 continue;
@@ -151,6 +153,13 @@ public sealed partial class ContentCheck(string content, string code)
             if (matches.Count == 0)
                 Faults.Add($"The code asks for pictures like {literal}, and there are none.");
             used.UnionWith(matches);
+        }
+        foreach (string folder in FoldersAsked())
+        {
+            var inside = pictures.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)).ToList();
+            if (inside.Count == 0)
+                Faults.Add($"The code asks for the pictures in {folder}, and there are none.");
+            used.UnionWith(inside);
         }
         foreach (string path in pictures.Keys.Where(path => !used.Contains(path)).Order(StringComparer.Ordinal))
             Faults.Add($"The picture {path} is used by nothing.");
@@ -256,11 +265,18 @@ public sealed partial class ContentCheck(string content, string code)
     [GeneratedRegex(@"Phrase\(""([^""]+)""\)")]
     private static partial Regex PhraseUse();
 
-    private IEnumerable<string> PhraseKeysAsked()
+    private IEnumerable<string> PhraseKeysAsked() => Calls(PhraseUse());
+
+    [GeneratedRegex(@"PicturesUnder\(""([^""]+)""\)")]
+    private static partial Regex FolderUse();
+
+    private IEnumerable<string> FoldersAsked() => Calls(FolderUse());
+
+    private IEnumerable<string> Calls(Regex call)
     {
         foreach (string file in Directory.EnumerateFiles(code, "*.cs", SearchOption.AllDirectories))
         {
-            foreach (Match match in PhraseUse().Matches(File.ReadAllText(file)))
+            foreach (Match match in call.Matches(File.ReadAllText(file)))
                 yield return match.Groups[1].Value;
         }
     }
