@@ -243,8 +243,9 @@ public sealed class SignInPanel : Component
         var windows = WindowManager.Ins;
         if (windows.SignInButton?.Find("Dot") is { } dot)
             dot.Active = false;
-        // The claim closes the window the usual way, so that the menu is back in its main view.
-        windows.BackToMain();
+        // The claim closes the window the usual way, so that the menu is back in its main view, even when the panel
+        // was still sliding in.
+        windows.CloseOnceOpen();
         if (signNum == Days)
             Node.Active = false;
     }

@@ -114,7 +114,12 @@ public sealed partial class WindowManager
         panel.Active = true;
         BringToFront(panel);
         sheet.X = from;
-        sheet.MoveX(home.X, 0.3f).OnComplete(() => openingWindow = window);
+        opening = true;
+        sheet.MoveX(home.X, 0.3f).OnComplete(() =>
+        {
+            openingWindow = window;
+            Opened();
+        });
     }
 
     public void ShowSettingPanel() => Toggle(SettingPanel, windowname.SettingPanel, 0.3f);
@@ -146,10 +151,10 @@ public sealed partial class WindowManager
 
     // ---- closing ----
 
-    // The store or the hero screen is sliding open, with the way back already on its way in.
+    // A window is sliding open, and its controls may already be tapped.
     private bool opening;
 
-    // The way back was tapped while the window still slid open.
+    // The window was closed while it still slid open.
     private bool backWaits;
 
     /// <summary>
@@ -157,7 +162,13 @@ public sealed partial class WindowManager
     /// before the store is open: a tap on it while the window still opens is kept and closes the window once it is
     /// open, rather than lost.
     /// </summary>
-    public void ClickReturn()
+    public void ClickReturn() => CloseOnceOpen();
+
+    /// <summary>
+    /// Closes the open window, or the one sliding open as soon as it stands, so that the menu is back in its main view
+    /// either way: a sign-in claim tapped while its panel still slides in closes the panel too.
+    /// </summary>
+    public void CloseOnceOpen()
     {
         if (openingWindow == windowname.Moving && opening)
             backWaits = true;

@@ -117,6 +117,51 @@ public class SignInTests
         Assert.Equal(gold + 120, menu.Info.Gold);
     }
 
+    [Theory]
+    [InlineData(1, 0.04f)]
+    [InlineData(1, 0.15f)]
+    [InlineData(1, 0.25f)]
+    [InlineData(7, 0.1f)]
+    [InlineData(7, 0.15f)]
+    [InlineData(7, 0.25f)]
+    public void A_claim_tapped_while_the_panel_slides_in_still_closes_it_and_the_store_opens_after(int day, float after)
+    {
+        using var calendar = new Calendar();
+        var menu = calendar.Menu;
+        menu.In(() =>
+        {
+            var prefs = menu.World.Prefs;
+            prefs.SetInt(Keys.SignNum, day - 1);
+            prefs.SetInt(Keys.Issing, 1);
+            prefs.SetString(Keys.LastDay, StoredDate.Write(FirstDay.AddDays(-1)));
+            Controller.Ins.dt = FirstDay;
+            menu.Windows.ClickOpenSignInPanel();
+        });
+        menu.Run(after);
+        Assert.Equal(windowname.Moving, menu.Windows.openingWindow);
+        var claim = menu.In(() => calendar.Panel.ReviceButton.WorldCentre);
+        Assert.InRange(claim.X, 0, World.Width);
+        int gold = menu.Info.Gold;
+        menu.TapAt(claim);
+        menu.Run(1);
+
+        Assert.Equal(day, menu.In(() => menu.World.Prefs.GetInt(Keys.SignNum)));
+        Assert.False(calendar.Root.Active);
+        Assert.Equal(windowname.Main, menu.Windows.openingWindow);
+        if (day == SignInPanel.Days)
+        {
+            var chest = menu.In(() => menu.Windows.GetRewardBoxPanel);
+            Assert.True(chest.Active);
+            menu.Tap(menu.In(() => chest.Get<GetRewardBoxPanel>().SureButton));
+            menu.Run(2);
+        }
+        else
+            Assert.Equal(gold + SignInPanel.Gold[day - 1], menu.Info.Gold);
+        menu.Tap(menu.Windows.StoreButton);
+        menu.Run(1.5f);
+        Assert.Equal(windowname.Store, menu.Windows.openingWindow);
+    }
+
     [Fact]
     public void A_claim_is_stored_with_its_gold_so_a_restart_finds_both_or_neither()
     {
