@@ -245,7 +245,8 @@ public sealed partial class RewardBoxs : Component
         Init(card.Child(1), card.Child(0));
         string entry = REWARD[RewardNum - 1];
         var front = card.Child(1);
-        front.Child(0).Get<Label>().Text = HeroName(entry);
+        // The card names the entry as drawn, the hero's English name in every language, on both of its lines.
+        front.Child(0).Get<Label>().Text = entry;
         front.Child(1).Get<Label>().Words = World.Locale.Phrase("ChestCardCount").Format(entry);
         front.Get<Image>().Sprite = CardPicture(entry);
         card.Position = Vector2.Zero;
@@ -265,19 +266,6 @@ public sealed partial class RewardBoxs : Component
     {
         var hero = Array.Find(Controller.Ins.Data.personal, h => h.EnName == entry);
         return hero is null ? "Currency/Diamond" : "Heroes/Card/" + hero.id.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private string HeroName(string entry)
-    {
-        var hero = Array.Find(Controller.Ins.Data.personal, h => h.EnName == entry);
-        if (hero is null)
-            return "+" + ChestKind.DiamondCard.ToString(CultureInfo.InvariantCulture);
-        return World.Locale.Language switch
-        {
-            Language.ChineseSimplified => hero.Name,
-            Language.ChineseTraditional => hero.CHFName,
-            _ => hero.EnName,
-        };
     }
 
     /// <summary>Takes a card's faces; the front is turned edge-on, to be turned up.</summary>

@@ -298,10 +298,13 @@ public class ChestTests
         Assert.Equal(slot, BoxAnimation.LastSlotOf(info, type));
     }
 
-    [Fact]
-    public void Cards_are_turned_from_the_last_drawn_to_the_first_and_each_adds_a_card_to_its_hero()
+    [Theory]
+    [InlineData(Language.English, " Cards")]
+    [InlineData(Language.ChineseSimplified, "卡片")]
+    public void Cards_are_turned_from_the_last_drawn_to_the_first_and_each_adds_a_card_to_its_hero(Language language, string cards)
     {
-        using var menu = new WindowManagerWorld(info => (info.Gold, info.GoldTreasureChestNum) = (2000, 1));
+        using var menu = new WindowManagerWorld(info => (info.Gold, info.GoldTreasureChestNum) = (2000, 1),
+            before: world => world.Locale.SetLanguage(language));
         menu.Settle();
         menu.In(() => menu.Menu.RewardBoxsobj.Child(0).Get<Button>().Click());
         menu.Run(0.5f);
@@ -314,15 +317,19 @@ public class ChestTests
         foreach (var group in drawn.GroupBy(name => name))
             Assert.Equal(before[group.Key] + group.Count(), menu.Stored.RoleStorageInfo[group.Key].Debris);
         menu.Run(1.5f);
-        var shown = new List<string>();
+        var shown = new List<(string Name, string Count)>();
         for (int i = 0; i < 10 && shown.Count < drawn.Length; i++)
         {
             // Each reveal makes a card; the newest one is the card just turned.
             if (panel.RewardParent.Children.Count > shown.Count)
-                shown.Add(panel.RewardParent.Children[^1].Child(1).Child(1).Get<Label>().Text);
+            {
+                var front = panel.RewardParent.Children[^1].Child(1);
+                shown.Add((front.Child(0).Get<Label>().Text, front.Child(1).Get<Label>().Text));
+            }
             menu.Run(0.5f);
             Tap(menu);
         }
-        Assert.Equal(drawn.Reverse().Select(name => name + " Cards<color=#00FF30>x1</color>"), shown);
+        // The card names its hero by the entry alone, in every language: one name, not two spellings of it.
+        Assert.Equal(drawn.Reverse().Select(name => (name, name + cards + "<color=#00FF30>x1</color>")), shown);
     }
 }
