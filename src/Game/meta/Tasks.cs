@@ -203,8 +203,6 @@ public sealed class TaskPanel : Component
 
     public static string RewardText(Task task) => "+" + task.RewardNum.ToString(CultureInfo.InvariantCulture);
 
-    public static string RewardIcon(Task task) => task.RewardType == Task.GoldReward ? "Currency/Coin" : "Currency/Diamond";
-
     /// <summary>
     /// Pays a complete task once: the reward is marked taken and credited in the same save, so that it is never paid
     /// twice nor lost; the coins or diamonds that fly in only show it. Then the row shrinks away.
@@ -235,29 +233,33 @@ public sealed class TaskPanel : Component
         HintManager.Ins.ShowHint(World.Current.Locale.Phrase("TaskNotCompleted"));
     }
 
-    /// <summary>The parts of a task row: icon, name, reward and the two buttons; a daily row also its progress.</summary>
-    internal static Node Row(World world, string name, bool withProgress, Action claim, Action notDone)
+    /// <summary>
+    /// The parts of a task row: icon, name, reward and the two buttons; a daily row also its progress and the picture of
+    /// its reward's kind.
+    /// </summary>
+    internal static Node Row(World world, string name, bool daily, Action claim, Action notDone)
     {
         Words Phrase(string key) => world.Locale.Phrase(key);
         var row = new Node(name) { Size = new Vector2(850, 170) };
         row.Add(new Slab(Role.Panel) { Corner = 30, Depth = 10, Gloss = false, Outline = 5 });
         row[new Node("TaskImage") { Size = new Vector2(110, 110), Position = new Vector2(-355, 5) }]
             .Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        var target = row[Ui.Text("Target", "", new Vector2(370, withProgress ? 80 : 130), 36, Palette.Ink, outlined: false)];
+        var target = row[Ui.Text("Target", "", new Vector2(370, daily ? 80 : 130), 36, Palette.Ink, outlined: false)];
         target.Get<Label>().Wrap = true;
         target.Get<Label>().Align = TextAlign.Left;
-        target.Position = new Vector2(-105, withProgress ? 30 : 5);
-        if (withProgress)
+        target.Position = new Vector2(-105, daily ? 30 : 5);
+        if (daily)
         {
             var bar = row[new Node("Bar") { Size = new Vector2(370, 38), Position = new Vector2(-105, -42) }];
             bar.Add(new Image("Ui/Bar/Back") { Type = ImageType.Sliced, RaycastTarget = false });
             bar[new Node("FinshImage") { Size = new Vector2(356, 26) }]
                 .Add(new Image("Ui/Bar/Fill") { Type = ImageType.Filled, RaycastTarget = false });
             bar[Ui.Title("FinshNum", "", new Vector2(300, 34), 28)].Position = new Vector2(0, 1);
+            row[new Node("RewardImage") { Size = new Vector2(56, 56), Position = new Vector2(115, 5) }]
+                .Add(new Image { PreserveAspect = true, RaycastTarget = false });
         }
-        row[new Node("RewardImage") { Size = new Vector2(56, 56), Position = new Vector2(115, 5) }]
-            .Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        row[Ui.Title("RewardNum", "", new Vector2(100, 56), 38)].Position = new Vector2(192, 5);
+        // An achievement's amount stands alone, in the middle of the place that a daily row shares with its picture.
+        row[Ui.Title("RewardNum", "", new Vector2(daily ? 100 : 150, 56), 38)].Position = new Vector2(daily ? 192 : 165, 5);
         row[Ui.Button("FinishButton", Role.Go, Phrase("Collect"), new Vector2(170, 110), claim, 36)]
             .Position = new Vector2(326, 5);
         row[Ui.Button("UnFinishButton", Role.Disabled, Phrase("TaskNotDone"), new Vector2(170, 110), notDone, 32)]
@@ -294,7 +296,7 @@ public sealed class DailyTaskItem : Component
     public static Node Build(World world)
     {
         var item = new DailyTaskItem();
-        var row = TaskPanel.Row(world, TaskPanel.TaskKey, withProgress: true, item.GetReward, item.NoReward);
+        var row = TaskPanel.Row(world, TaskPanel.TaskKey, daily: true, item.GetReward, item.NoReward);
         row.Add(item);
         item.Target = row.Get("Target").Get<Label>();
         item.RewardNum = row.Get("RewardNum").Get<Label>();
@@ -358,7 +360,7 @@ public sealed class AchievementItem : Component
     public static Node Build(World world)
     {
         var item = new AchievementItem();
-        var row = TaskPanel.Row(world, TaskPanel.AchievementKey, withProgress: false, item.GetReward, item.NoFinish);
+        var row = TaskPanel.Row(world, TaskPanel.AchievementKey, daily: false, item.GetReward, item.NoFinish);
         row.Add(item);
         item.Target = row.Get("Target").Get<Label>();
         item.RewardNum = row.Get("RewardNum").Get<Label>();
@@ -374,7 +376,6 @@ public sealed class AchievementItem : Component
         Target.Words = TaskPanel.NameOf(good);
         RewardNum.Text = TaskPanel.RewardText(good);
         TaskImage.Sprite = "TaskImage/" + good.Image;
-        Node.Get("RewardImage").Get<Image>().Sprite = TaskPanel.RewardIcon(good);
         bool complete = TaskPanel.IsComplete(good);
         if (complete && TaskPanel.Progress(good)!.Get)
         {

@@ -74,8 +74,12 @@ public class TasksTests
     {
         using var board = new Board((id, done, false));
         var menu = board.Menu;
-        if (menu.Data.FindTask(id)!.Type != Thornswipe.Task.Daily)
+        bool daily = menu.Data.FindTask(id)!.Type == Thornswipe.Task.Daily;
+        if (!daily)
             menu.Tap(board.Panel.AchievementButton);
+        // A daily row pictures the kind of its reward; an achievement's row shows the amount alone.
+        string? kind = daily ? gold > 0 ? "Currency/Coin" : "Currency/Diamond" : null;
+        Assert.Equal(kind, menu.In(() => board.Row(id).Find("RewardImage")?.Get<Image>().Sprite));
         var before = menu.Stored;
         var claim = menu.In(() => board.Row(id).Get("FinishButton"));
         menu.Tap(claim);
