@@ -4,14 +4,14 @@ public class BillboardTests
 {
     private sealed class Street : IDisposable
     {
-        public Street(int shown, int unlocked)
+        public Street(int shown, int unlocked, Language language = Language.English)
         {
             Menu = new MenuWorld(info =>
             {
                 info.CurrentLevel = shown;
                 info.Unlockedlevels = unlocked;
                 info.LevelRecord["Harbour"] = 4;
-            });
+            }, language: language);
             Screen = Menu.Panel<Main>((world, _) => Main.Build(world));
             Menu.Run(0.5f);
         }
@@ -85,5 +85,15 @@ public class BillboardTests
         Assert.False(board.Mask.Active);
         street.Menu.In(board.ChangeImage);
         Assert.Equal(16, street.Chosen!.id);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.ChineseSimplified)]
+    [InlineData(Language.ChineseTraditional)]
+    public void The_plant_preview_names_the_plant_of_the_theme_in_every_language(Language language)
+    {
+        using var street = new Street(shown: 3, unlocked: 3, language);
+        Assert.Contains("Gobbler", street.Menu.Text(street.Board.MosterImage.Child(0)));
     }
 }
