@@ -65,9 +65,6 @@ public sealed partial class Controller : MonoSingleton<Controller>
 
     public bool isGetFlowSea { get; set; }
 
-    /// <summary>Gold or diamonds changed: the funds display of the scene in front shows them again.</summary>
-    public event Action? FundsChanged;
-
     private UserInfo Info => LocalStorage.Ins.userinfo;
 
     protected override void Awake()
@@ -132,16 +129,16 @@ public sealed partial class Controller : MonoSingleton<Controller>
         isGuide = false;
         GamePersonalID = heroId;
         themeID = themeId + 1;
+        // The trial hero plays this one level; the menu shows the hero kept aside again. From the map there is no
+        // menu, and the next one reads the stored hero, which the trial never replaced.
         if (LastRole is not null)
         {
-            TrialEnded?.Invoke(LastRole);
+            if (World.SceneName == Scenes.Main)
+                WindowManager.Ins.CurrentRole = LastRole;
             LastRole = null;
         }
         World.LoadScene(Scenes.Game);
     }
-
-    /// <summary>The hero kept aside during a trial goes back to the main menu as its current hero.</summary>
-    public event Action<Personal>? TrialEnded;
 
     public void LoadGuide()
     {
@@ -205,19 +202,26 @@ public sealed partial class Controller : MonoSingleton<Controller>
         }
     }
 
+    /// <summary>Diamonds, in a level or outside one: the counters of the scene in front follow.</summary>
     public void AddDiamond(int amount)
     {
         Info.Diamond = Math.Max(0, Info.Diamond + amount);
         LocalStorage.Ins.SaveUserInfo();
-        FundsChanged?.Invoke();
+        if (World.SceneName == Scenes.Game)
+            RefreshLevelFunds();
+        else if (World.SceneName == Scenes.Main)
+            WindowManager.Ins.ReadPlayerFunds();
     }
 
+    /// <summary>Gold, in a level only: the menu has its own twin.</summary>
     public void AddGold(int amount)
     {
         Info.Gold = Math.Max(0, Info.Gold + amount);
         LocalStorage.Ins.SaveUserInfo();
-        FundsChanged?.Invoke();
+        RefreshLevelFunds();
     }
+
+    private void RefreshLevelFunds() => World.Find<GameUIManager>()?.RefreshPlayerFunds();
 
     public void AddLift(int amount)
     {

@@ -75,13 +75,6 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
             foreach (var node in NeedToMoveObj)
                 node.Y -= notch;
         }
-        Controller.Ins.FundsChanged += RefreshPlayerFunds;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (World.HasCurrent && World.Current.Find<Controller>() is { } controller)
-            controller.FundsChanged -= RefreshPlayerFunds;
     }
 
     public void RefreshPlayerFunds()

@@ -201,8 +201,6 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
         if (!InMenu)
             return;
         controller = Controller.Ins;
-        controller.FundsChanged += ReadPlayerFunds;
-        controller.TrialEnded += GiveBackHero;
         // Each fetch of the clock may find a new day: at the start, and when the game comes back from the background.
         controller.LightningCaughtUp += ShowSignInDot;
         StartTips();
@@ -253,8 +251,6 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
     {
         if (controller is not null)
         {
-            controller.FundsChanged -= ReadPlayerFunds;
-            controller.TrialEnded -= GiveBackHero;
             controller.LightningCaughtUp -= ShowSignInDot;
         }
     }
@@ -281,8 +277,6 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
     /// it is there.
     /// </summary>
     public event Action<Personal>? HeroChosen;
-
-    private void GiveBackHero(Personal hero) => CurrentRole = hero;
 
     private Theme? ThemeOf(int id)
     {

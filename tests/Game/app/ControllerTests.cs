@@ -63,8 +63,12 @@ public class ControllerTests
         var (game, controller, _) = Start();
         using var __ = game;
         game.World.AddScene(Scenes.Game, _ => { });
+        // A trial started from outside the menu (the map) ends with its level, and makes no menu to hand a hero to.
+        controller.LastRole = game.In(() => controller.Data.personal[2]);
         game.In(() => controller.loadGameScene(7, 4));
         Assert.Equal((7, 5, false), (controller.GamePersonalID, controller.themeID, controller.isGuide));
+        Assert.Null(controller.LastRole);
+        Assert.Null(game.In(() => game.World.Find<WindowManager>()));
         game.In(controller.LoadGuide);
         Assert.Equal((1, 2, true), (controller.GamePersonalID, controller.themeID, controller.isGuide));
     }

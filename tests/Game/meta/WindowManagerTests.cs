@@ -97,6 +97,16 @@ public class WindowManagerTests
         Assert.Equal("0", wm.Gold.Child(0).Get<Label>().Text);
     }
 
+    [Fact]
+    public void Diamonds_that_the_controller_gives_in_the_menu_show_on_the_menus_counter()
+    {
+        using var menu = new WindowManagerWorld(info => info.Diamond = 7);
+        menu.Settle();
+        menu.In(() => menu.Controller.AddDiamond(5));
+        menu.Run(0.5f);
+        Assert.Equal("12", menu.Menu.Diamond.Child(0).Get<Label>().Text);
+    }
+
     [Theory]
     [InlineData(4, 29, false, false)]
     [InlineData(4, 30, false, true)]
