@@ -109,8 +109,10 @@ public sealed class SaveSkillObject
 }
 
 /// <summary>
-/// The JSON form of the level's records: members named and ordered as the fields, no indentation, and the data rows
-/// whole, with the hero's run-time members too, which the tables themselves leave out.
+/// The JSON form of everything the game stores, the level's records and the profile alike: members named and ordered
+/// as the fields, no indentation, Chinese text as it is, and the data rows whole, with the hero's run-time members too,
+/// which the tables themselves leave out. Texts written with every character outside ASCII escaped, as profiles once
+/// were, read the same.
 /// </summary>
 public static class SaveJson
 {

@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Thornswipe;
 
 /// <summary>
-/// Reading and writing the stored profile as JSON text; the preference store itself is the caller's. The text
-/// is the serializer's plain form: no spaces, members in declaration order, integer keys in decimal.
+/// Reading and writing the stored profile as JSON text; the preference store itself is the caller's. The text has
+/// the one form of everything the game stores (<see cref="SaveJson"/>): no spaces, members in declaration order,
+/// integer keys in decimal.
 /// </summary>
 public static class Profile
 {
@@ -18,8 +19,6 @@ public static class Profile
 
     /// <summary>The chests that the tray holds at most.</summary>
     public const int MostChests = 4;
-
-    private static readonly JsonSerializerOptions Plain = new() { TypeInfoResolver = GameJson.Default };
 
     /// <summary>A new player's profile: every hero known and the first one owned, every theme at level 0.</summary>
     public static UserInfo NewPlayer(Data data)
@@ -48,7 +47,7 @@ public static class Profile
         UserInfo? info;
         try
         {
-            info = JsonSerializer.Deserialize<UserInfo>(stored, Plain);
+            info = JsonSerializer.Deserialize<UserInfo>(stored, SaveJson.Options);
         }
         catch (JsonException e)
         {
@@ -107,7 +106,7 @@ public static class Profile
     }
 
     /// <summary>The text to store.</summary>
-    public static string Write(UserInfo info) => JsonSerializer.Serialize(info, Plain);
+    public static string Write(UserInfo info) => JsonSerializer.Serialize(info, SaveJson.Options);
 
     /// <summary>
     /// Gives heroes and themes that the profile does not know yet their entries, as a new player has them: the

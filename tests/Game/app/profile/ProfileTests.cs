@@ -39,6 +39,21 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_profile_stored_with_its_chinese_escaped_reads_the_same_and_is_written_with_it_as_it_is()
+    {
+        // Profiles were once written with every character outside ASCII escaped, and the level's records were not.
+        const string old = """{"Gold":9,"UnlockedPlant":{"3":"\u8D2A\u5403\u74DC"},"RoleStorageInfo":{"Tom":{"Name":"Tom","IsHave":true,"Debris":0,"IsTried":false},"Lily":{"Name":"Lily","IsHave":false,"Debris":0,"IsTried":false}},"LevelRecord":{"Training Camp":0,"Maple Street":0}}""";
+
+        var load = Profile.Read(old, Tables);
+
+        Assert.Equal((ProfileOrigin.Stored, false), (load.Origin, load.Filled));
+        Assert.Equal((9, "贪吃瓜"), (load.Info.Gold, load.Info.UnlockedPlant[3]));
+        string written = Profile.Write(load.Info);
+        Assert.Contains("\"UnlockedPlant\":{\"3\":\"贪吃瓜\"}", written);
+        Assert.Equal("贪吃瓜", Profile.Read(written, Tables).Info.UnlockedPlant[3]);
+    }
+
+    [Fact]
     public void Heroes_and_themes_missing_from_a_stored_profile_gain_their_entries()
     {
         const string stored = """{"Gold":7,"Life":3,"Later":true,"RoleStorageInfo":{"Tom":{"Name":"Tom","IsHave":true,"Debris":3}},"LevelRecord":{"Maple Street":4}}""";
