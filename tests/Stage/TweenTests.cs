@@ -198,6 +198,122 @@ public sealed class TweenTests
         Assert.Equal(new Vector2(100, 200), piece.Position);
     }
 
+    // Where the node stands, one frame at a time, while the shake plays, and where it stands once it has ended.
+    private static (List<Vector2> During, Vector2 End) Shaken(Thornswipe.Playtest.Driver driver, Node piece, Tween shake)
+    {
+        var during = new List<Vector2>();
+        while (true)
+        {
+            driver.Step();
+            if (!shake.IsPlaying)
+                return (during, piece.Position);
+            during.Add(piece.Position);
+        }
+    }
+
+    public static TheoryData<string, Vector2, bool> Snaps => new()
+    {
+        { "snapped from a whole place", new Vector2(100, 200), true },
+        { "snapped from between two units", new Vector2(100.4f, 199.7f), true },
+        { "free", new Vector2(100, 200), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Snaps))]
+    public void A_snapped_shake_stands_on_whole_units_and_every_shake_ends_exactly_where_it_began(string _, Vector2 home, bool snapping)
+    {
+        var (driver, piece) = Piece();
+        using var __ = driver;
+        piece.Position = home;
+        var (during, end) = Shaken(driver, piece, piece.Shake(1.2f, 5, new Shaking(50, 80, snapping)));
+
+        bool whole = during.TrueForAll(p => p.X == MathF.Round(p.X) && p.Y == MathF.Round(p.Y));
+        Assert.Equal(snapping, whole);
+        Assert.Contains(during, p => Vector2.Distance(p, home) > 2);
+        Assert.Equal(home, end);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fading_shake_dies_away_and_one_without_fade_keeps_its_strength_to_the_end(bool fade)
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        piece.Position = new Vector2(100, 200);
+        var (during, end) = Shaken(driver, piece, piece.Shake(1, 20, new Shaking(30, Fade: fade)));
+
+        // The last fifth of the shake, before it puts the node back.
+        float late = during.Skip(48).Max(p => Vector2.Distance(p, new Vector2(100, 200)));
+        if (fade)
+            Assert.InRange(late, 0, 20 * 0.2f + 0.01f);
+        else
+            Assert.Equal(20, late, 0.01f);
+        Assert.Equal(new Vector2(100, 200), end);
+    }
+
+    [Fact]
+    public void A_shake_without_randomness_swings_to_and_fro_on_one_line()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        var (during, _) = Shaken(driver, piece, piece.Shake(1, 10, new Shaking(10, Randomness: 0, Fade: false)));
+
+        // One entry for each shake, in the order they came.
+        var shakes = new List<Vector2>();
+        foreach (var place in during)
+        {
+            if (shakes.Count == 0 || shakes[^1] != place)
+                shakes.Add(place);
+        }
+
+        Assert.Equal(10, shakes.Count);
+        Assert.Equal(10, shakes[0].Length(), 0.01f);
+        for (int i = 1; i < shakes.Count; i++)
+            Assert.True(Vector2.Distance(shakes[i], -shakes[i - 1]) < 0.01f, $"shake {i} went to {shakes[i]} after {shakes[i - 1]}");
+    }
+
+    [Fact]
+    public void A_rotation_shake_turns_the_node_in_the_plane_within_its_strength_for_as_long_as_it_loops_and_returns()
+    {
+        var (driver, piece) = Piece();
+        using var _ = driver;
+        piece.Rotation = -12;
+        piece.Position = new Vector2(30, 40);
+        piece.Scale = new Vector2(2, 1.5f);
+        var shake = piece.ShakeRotation(1, 10, new Shaking(10, 180, Fade: false));
+        shake.SetLoops(-1);
+
+        var turns = new List<float>();
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            driver.Step();
+            turns.Add(piece.Rotation);
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, -22.001f, -1.999f));
+        Assert.True(turns.Skip(3 * 60).Distinct().Count() > 3, "the shake stopped after its first passes");
+        Assert.Equal(new Vector2(30, 40), piece.Position);
+        Assert.Equal(new Vector2(2, 1.5f), piece.Scale);
+        shake.Kill(complete: true);
+        Assert.Equal(-12, piece.Rotation);
+    }
+
+    [Fact]
+    public void A_shake_draws_from_the_decoration_source_and_leaves_the_rules_draws_as_they_were()
+    {
+        var (shaking, piece) = Piece();
+        var (still, _) = Piece();
+        using var a = shaking;
+        using var b = still;
+        int decoration = b.World.Decoration.Next();
+        piece.Shake(0.5f, 10, new Shaking(20));
+        shaking.Wait(1);
+
+        Assert.Equal(still.World.Random.Next(), shaking.World.Random.Next());
+        Assert.NotEqual(decoration, shaking.World.Decoration.Next());
+    }
+
     private static readonly IEqualityComparer<(float, float)> Close =
         EqualityComparer<(float, float)>.Create((a, b) => Math.Abs(a.Item1 - b.Item1) < 0.5f && Math.Abs(a.Item2 - b.Item2) < 0.5f);
 }

@@ -83,7 +83,7 @@ public sealed partial class GameManager
         var target = ShakeTarget ?? Node;
         // A shake still running is ended first, so that the next one starts from the board's true place.
         target.Kill(complete: true);
-        target.Shake(1.2f, 5, 50);
+        target.Shake(1.2f, 5, new Shaking(50, 80, Snapping: true));
         MusicManager.Ins.play_sound("Sounds/GameScene/Shale");
     }
 

@@ -14,6 +14,11 @@ public sealed partial class WinPanel : RewardPanel
     /// <summary>Where the panel's parts slide in from.</summary>
     public const float SlideFrom = -1300;
 
+    /// <summary>The record star's jitter: a second's pass of ten turns as far as 10 degrees either way, looped.</summary>
+    public const float RecordShakeTime = 1;
+    public const float RecordShakeDegrees = 10;
+    public static readonly Shaking RecordShake = new(10, 180, Fade: false);
+
     public Node NewRecord { get; set; } = null!;
 
     public Node GetRewardButton { get; set; } = null!;
@@ -127,16 +132,15 @@ public sealed partial class WinPanel : RewardPanel
         }
     }
 
-    /// <summary>The record badge shows and its star swings for as long as it is shown.</summary>
+    /// <summary>The record badge shows and its star jitters for as long as it is shown, never dying down.</summary>
     public static void ShowRecord(Node badge)
     {
         badge.Active = true;
         if (badge.Children.Count > 1)
         {
-            var swing = badge.Child(1);
-            swing.Kill();
-            swing.Rotation = -10;
-            swing.RotateTo(10, 0.25f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            var star = badge.Child(1);
+            star.Kill(complete: true);
+            star.ShakeRotation(RecordShakeTime, RecordShakeDegrees, RecordShake).SetLoops(-1);
         }
     }
 

@@ -146,7 +146,7 @@ public sealed partial class RewardBoxs : Component
         MusicManager.Ins.play_sound(OpenSound);
         Pay(kind);
         RewardBoxImage.Get<Image>().Sprite = kind.Opening;
-        RewardBoxImage.Shake(1, new Vector2(20, 25), 30).OnComplete(() =>
+        RewardBoxImage.Shake(1, new Vector2(20, 25), new Shaking(30, 30)).OnComplete(() =>
         {
             BgLight.Active = false;
             if (CurrentBox == RewardBoxType.GoldTreasureChest)

@@ -315,7 +315,7 @@ public sealed class BoxAnimation : Component
         RewardBox.ScaleTo(0.3f, 1).SetEase(Ease.OutCirc);
         RewardBox.MoveTo(target, 1).SetEase(Ease.OutBack).OnComplete(() =>
         {
-            RewardBox.Shake(0.5f, new Vector2(15, 20), 10).OnComplete(() =>
+            RewardBox.Shake(0.5f, new Vector2(15, -20), new Shaking(10, 0)).OnComplete(() =>
             {
                 if (slot is { IsDestroyed: false })
                     slot.Child(0).Active = true;

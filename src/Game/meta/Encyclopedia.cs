@@ -334,7 +334,7 @@ public sealed class PlantGuide : Component
 {
     public const float ShakeTime = 0.5f;
     public static readonly Vector2 ShakeStrength = new(15, 20);
-    public const int ShakeVibrato = 30;
+    public static readonly Shaking Shaking = new(30, 30);
 
     public EnemyInfo? This { get; private set; }
 
@@ -402,6 +402,6 @@ public sealed class PlantGuide : Component
             return;
         }
         lockimage.Kill(complete: true);
-        lockimage.Shake(ShakeTime, ShakeStrength, ShakeVibrato);
+        lockimage.Shake(ShakeTime, ShakeStrength, Shaking);
     }
 }

@@ -140,7 +140,7 @@ public sealed partial class AniPlayManager : MonoSingleton<AniPlayManager>
     /// <summary>Shakes a plant and turns it into another kind, keeping its hit points and shield.</summary>
     public void Play_EnemyConversion(Enemy enemy)
     {
-        enemy.Node.Shake(0.3f, 5, 100);
+        enemy.Node.Shake(0.3f, 5, new Shaking(100, 160, Snapping: true));
         var kinds = Controller.Ins.Data.enemyInfo;
         var spawns = EnemyManager.Ins;
         EnemyInfo kind = kinds[0];

@@ -6,8 +6,10 @@ public sealed partial class SkillItem_A
     /// <summary>Seconds of the trails and the flying icon of the skills that act at once.</summary>
     public const float FlyTime = 0.5f;
 
-    /// <summary>The shake of a plant or marker that a trail reached.</summary>
+    /// <summary>The shake of a plant, marker or barrier that a trail reached: short, tight and on whole units.</summary>
     public const float ShakeTime = 0.2f;
+    public const float ShakeStrength = 5;
+    public static readonly Shaking Jolt = new(50, 80, Snapping: true);
 
     private static GameManager Board => GameManager.Ins;
 
@@ -204,7 +206,7 @@ public sealed partial class SkillItem_A
         yield return Wait.Seconds(FlyTime);
         if (enemy.IsDestroyed)
             yield break;
-        enemy.Node.Shake(ShakeTime, 5, 50);
+        enemy.Node.Shake(ShakeTime, ShakeStrength, Jolt);
         enemy.SetMoveType(MoveType.None);
         enemy.CloseMoveTypeGameobject();
     }
@@ -238,6 +240,6 @@ public sealed partial class SkillItem_A
             if (marker.IsDestroyed)
                 return;
             marker.UpdateHint(1);
-            marker.Node.Shake(ShakeTime, 5, 50);
+            marker.Node.Shake(ShakeTime, ShakeStrength, Jolt);
         });
 }

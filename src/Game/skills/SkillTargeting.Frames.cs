@@ -41,7 +41,7 @@ public sealed partial class ItemBarrier
         if (IsDestroyed || !Node.ActiveInTree)
             return;
         var gm = GM;
-        Node.Shake(FillShake, 5, 50).OnComplete(() =>
+        Node.Shake(FillShake, SkillItem_A.ShakeStrength, SkillItem_A.Jolt).OnComplete(() =>
         {
             if (selectObj is { } frame)
                 frame.Active = false;

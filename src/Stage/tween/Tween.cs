@@ -231,40 +231,82 @@ public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float durat
     }
 }
 
-/// <summary>
-/// A tween that shakes a node's position about where it stood, and puts it back at the end; the strength may differ
-/// between the two axes.
-/// </summary>
-public sealed class ShakeTween(Node node, float duration, Vector2 strength, int vibrato, Random random) : Tween
+/// <summary>How a shake moves: how often, how freely its direction turns, whether it snaps and dies away.</summary>
+/// <param name="Vibrato">Shakes over the whole duration; each holds until the next.</param>
+/// <param name="Randomness">
+/// Degrees that each shake's direction may turn away from straight back against the last one: 0 swings to and fro on
+/// one line, 180 goes anywhere.
+/// </param>
+/// <param name="Snapping">The shaken value is rounded to whole units, so a picture never lands between pixels.</param>
+/// <param name="Fade">The shakes shrink to nothing by the end; without it they keep their strength to the last.</param>
+public readonly record struct Shaking(int Vibrato = 10, float Randomness = 180, bool Snapping = false, bool Fade = true);
+
+/// <summary>What a shake moves: the node's place, or its turn in the picture's plane.</summary>
+public enum ShakeForm
 {
-    private Vector2 home;
+    Position,
+
+    /// <summary>The node turns about the axis out of the screen; the strength's x is in degrees.</summary>
+    Rotation,
+}
+
+/// <summary>
+/// A tween that shakes a node's position or rotation about where it stood, and puts it back at the end. Each shake
+/// lies in a direction of the plane, scaled by the strength on each axis; a turn takes the direction's x. Directions
+/// come from the random source given, which for the game is the world's decoration source.
+/// </summary>
+public sealed class ShakeTween(Node node, float duration, Vector2 strength, Shaking shaking, ShakeForm form, Random random) : Tween
+{
+    private Vector2 homePlace;
+    private float homeTurn;
     private Vector2 offset;
+    private float direction;
     private int lastStep = -1;
+    private bool shaken;
 
     protected override void Begin()
     {
         Duration = duration;
-        home = node.Position;
+        homePlace = node.Position;
+        homeTurn = node.Rotation;
+        direction = (float)(random.NextDouble() * 360);
     }
 
     protected override float Progress(float linear) => linear;
+
+    // A restarted pass shakes anew rather than holding the last pass's final shake.
+    protected override void Restarted(bool forward) => lastStep = -1;
 
     protected override void Apply(float t)
     {
         if (t >= 1)
         {
-            node.Position = home;
+            // The node goes back exactly where it stood, snapped or not.
+            if (form == ShakeForm.Rotation)
+                node.Rotation = homeTurn;
+            else
+                node.Position = homePlace;
             return;
         }
-        int step = (int)(t * vibrato);
+        int step = (int)(t * Math.Max(1, shaking.Vibrato));
         if (step != lastStep)
         {
+            // The first shake goes anywhere; each after it turns back against the last, give or take the randomness.
+            if (shaken)
+                direction += 180 + (float)((random.NextDouble() * 2 - 1) * shaking.Randomness);
             lastStep = step;
-            float angle = (float)(random.NextDouble() * MathF.Tau);
-            offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * (1 - t);
+            shaken = true;
+            float radians = direction * MathF.PI / 180;
+            float strengthLeft = shaking.Fade ? 1 - t : 1;
+            offset = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * strength * strengthLeft;
         }
-        node.Position = home + offset;
+        if (form == ShakeForm.Rotation)
+            node.Rotation = Snap(homeTurn + offset.X);
+        else
+            node.Position = new Vector2(Snap(homePlace.X + offset.X), Snap(homePlace.Y + offset.Y));
     }
+
+    private float Snap(float value) => shaking.Snapping ? MathF.Round(value) : value;
 
     public ShakeTween Init()
     {

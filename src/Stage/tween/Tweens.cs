@@ -85,11 +85,21 @@ public static class NodeTweens
 
     /// <summary>Shakes the node about its place, drawing from the world's decoration randomness.</summary>
     public static ShakeTween Shake(this Node node, float duration, float strength, int vibrato = 10) =>
-        node.Shake(duration, new Vector2(strength), vibrato);
+        node.Shake(duration, new Vector2(strength), new Shaking(vibrato));
 
     /// <summary>Shakes the node about its place as far as <paramref name="strength"/> on each axis.</summary>
     public static ShakeTween Shake(this Node node, float duration, Vector2 strength, int vibrato = 10) =>
-        WorldOf(node).Tweens.Add(new ShakeTween(node, duration, strength, vibrato, WorldOf(node).Decoration).Init(), node);
+        node.Shake(duration, strength, new Shaking(vibrato));
+
+    public static ShakeTween Shake(this Node node, float duration, float strength, Shaking shaking) =>
+        node.Shake(duration, new Vector2(strength), shaking);
+
+    public static ShakeTween Shake(this Node node, float duration, Vector2 strength, Shaking shaking) =>
+        WorldOf(node).Tweens.Add(new ShakeTween(node, duration, strength, shaking, ShakeForm.Position, WorldOf(node).Decoration).Init(), node);
+
+    /// <summary>Shakes the node's turn in the picture's plane by as much as so many degrees either way.</summary>
+    public static ShakeTween ShakeRotation(this Node node, float duration, float degrees, Shaking shaking) =>
+        WorldOf(node).Tweens.Add(new ShakeTween(node, duration, new Vector2(degrees, 0), shaking, ShakeForm.Rotation, WorldOf(node).Decoration).Init(), node);
 
     /// <summary>Calls back after so many seconds, unless the node is gone by then.</summary>
     public static Tween After(this Node node, float seconds, Action call) =>

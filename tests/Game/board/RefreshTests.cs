@@ -25,6 +25,32 @@ public class RefreshTests
         Assert.Equal(["0", "1"], seeds.Select(seed => seed.Node.Name).Order());
     }
 
+    [Fact]
+    public void The_round_shakes_the_board_on_whole_units_and_leaves_it_where_it_stood()
+    {
+        using var board = new BoardWorld();
+        board.Draw(Corner.Replace("H . . . .", "H . . s4 ."));
+        var shaken = board.GM.ShakeTarget ?? board.GM.Node;
+        var rest = shaken.Position;
+        board.Game.In(() =>
+        {
+            board.GM.MaxNumber = 4;
+            board.GM.NumberMerge = true;
+            board.GM.RefreshWall2();
+        });
+        var during = new List<Vector2>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            board.Game.Step();
+            during.Add(shaken.Position);
+        }
+
+        Assert.Contains(during, place => place != rest);
+        Assert.All(during, place => Assert.True(place == Vector2.Round(place), $"the board stood at {place}"));
+        board.Settle();
+        Assert.Equal(rest, shaken.Position);
+    }
+
     [Theory]
     [InlineData(16, 8)]
     [InlineData(1, 1)]

@@ -335,6 +335,31 @@ public class LevelPanelTests
     }
 
     [Fact]
+    public void A_record_badges_star_jitters_in_the_plane_about_its_own_turn_for_as_long_as_it_shows()
+    {
+        using var level = new LevelWorld(revives: 0);
+        level.In(() => level.Board.CurScenesLevel = level.Board.theme!.Level + 2);
+        level.Fell();
+        level.Wait(2);
+        var badge = level.In(() => level.Ui.GameOverPanel!.Get<FailPanel>().NewRecord);
+        var star = badge.Child(1);
+        var (place, scale, tilt) = (star.Position, star.Scale, badge.Rotation);
+        var turns = new List<float>();
+        for (int frame = 0; frame < 3 * Thornswipe.Playtest.Driver.FramesPerSecond; frame++)
+        {
+            level.Driver.Step();
+            turns.Add(star.Rotation);
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, -WinPanel.RecordShakeDegrees - 0.001f, WinPanel.RecordShakeDegrees + 0.001f));
+        // Its last second jitters as hard as its first, ten jolts a second that hold between them rather than a swing.
+        var last = turns.Skip(2 * Thornswipe.Playtest.Driver.FramesPerSecond).ToList();
+        Assert.Contains(last, turn => MathF.Abs(turn) > WinPanel.RecordShakeDegrees / 2);
+        Assert.InRange(last.Distinct().Count(), 5, WinPanel.RecordShake.Vibrato + 1);
+        Assert.Equal((place, scale, tilt), (star.Position, star.Scale, badge.Rotation));
+    }
+
+    [Fact]
     public void A_record_game_over_doubled_by_a_video_pays_twice_and_gives_a_bronze_chest()
     {
         using var level = new LevelWorld(revives: 0);
