@@ -15,7 +15,7 @@ public sealed partial class WinPanel
 
         var rays = card.Add(new Node("Rays") { Size = new Vector2(520, 520), Position = new Vector2(0, 250) });
         rays.Add(new Image("Effects/Rays") { RaycastTarget = false });
-        rays.Add(new RotateAni { Speed = 0.05f });
+        rays.Add(new RotateAni { _RotateDir = RotateAni.RotateDir.Z, Speed = 0.05f });
         var stars = new List<Node>();
         float[] xs = [-200, 0, 200];
         float[] ys = [220, 290, 220];

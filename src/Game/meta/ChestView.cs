@@ -12,7 +12,7 @@ public sealed partial class RewardBoxs
         panel.Add(new Box(Palette.Dim) { RaycastTarget = true });
         var effect = panel.Add(new Node("Effect") { Size = new Vector2(700, 700), Position = new Vector2(0, 180) });
         effect.Add(new Image("Effects/Rays") { RaycastTarget = false, Color = SKColors.White.WithAlpha(150) });
-        effect.Add(new RotateAni { Speed = 0.05f });
+        effect.Add(new RotateAni { _RotateDir = RotateAni.RotateDir.Z, Speed = 0.05f });
 
         var light = panel.Add(new Node("BgLight") { Size = new Vector2(560, 560), Position = new Vector2(0, 180) });
         light.Add(new Image("Effects/Rays") { RaycastTarget = false });
@@ -145,7 +145,7 @@ public sealed partial class GetRewardBoxPanel
         panel.Add(new Box(Palette.Dim) { RaycastTarget = true });
         var light = panel.Add(new Node("Light") { Size = new Vector2(640, 640), Position = new Vector2(0, 65) });
         light.Add(new Image("Effects/Rays") { RaycastTarget = false });
-        light.Add(new RotateAni { Speed = 0.05f });
+        light.Add(new RotateAni { _RotateDir = RotateAni.RotateDir.Z, Speed = 0.05f });
         var chest = panel.Add(new Node("RewardBox") { Size = new Vector2(420, 420), Position = new Vector2(0, 65) });
         chest.Add(new Image { PreserveAspect = true, RaycastTarget = false });
         var title = panel.Add(Ui.Title("TitleText", "", new Vector2(980, 120), 64));

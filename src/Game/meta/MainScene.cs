@@ -111,7 +111,7 @@ public static class MainScene
         sparkle.Add(new Particles { Sprite = "Effects/Spark/0", Emitting = false, Velocity = new Vector2(0, 120), Spread = new Vector2(260, 260), Life = (0.4f, 0.9f), Size = (40, 80), SpinRange = 180 });
         var gained = playersButton.Add(new Node("GetWilliamani") { Size = new Vector2(320, 320), Active = false });
         gained.Add(new Image("Effects/Rays") { RaycastTarget = false, Color = new SKColor(0xff, 0xf0, 0xa0, 220) });
-        gained.Add(new RotateAni { Speed = 0.2f });
+        gained.Add(new RotateAni { _RotateDir = RotateAni.RotateDir.Z, Speed = 0.2f });
         gained.SetAsFirstSibling();
         var fireworks = canvas.Add(BuildFireworks());
         var novice = canvas.Add(BuildNoviceMask(world, wm));

@@ -126,7 +126,10 @@ public sealed class DeleteYourself : Component
     }
 }
 
-/// <summary>Spins its object about one axis; turns about the axes in the picture's plane squash it like a coin.</summary>
+/// <summary>
+/// Spins its object about one axis. A spin about z turns it in the picture's plane from the turn it was given; a spin
+/// about x or y squashes it like a coin, multiplying the scale it was given.
+/// </summary>
 public sealed class RotateAni : Component
 {
     public enum RotateDir
@@ -148,12 +151,16 @@ public sealed class RotateAni : Component
 
     public float Z { get; set; }
 
-    private Vector3 angles;
+    // The turns about x and y so far, which show as a squash of the scale the node was given.
+    private Vector2 coin;
+    private Vector2 givenScale;
 
     protected override void Start()
     {
+        // Our nodes turn only in the picture's plane, so the turn about y that a node starts with is none.
         Y = 0;
-        angles = Vector3.Zero;
+        coin = Vector2.Zero;
+        givenScale = Node.Scale;
     }
 
     protected override void Update()
@@ -161,7 +168,18 @@ public sealed class RotateAni : Component
         if (!isDeadLock)
         {
             float turn = 360 * World.DeltaTime * Speed;
-            angles += _RotateDir switch { RotateDir.X => new Vector3(turn, 0, 0), RotateDir.Y => new Vector3(0, turn, 0), _ => new Vector3(0, 0, turn) };
+            switch (_RotateDir)
+            {
+                case RotateDir.X:
+                    coin.X = (coin.X + turn) % 360;
+                    break;
+                case RotateDir.Y:
+                    coin.Y = (coin.Y + turn) % 360;
+                    break;
+                default:
+                    Node.Rotation = (Node.Rotation + turn) % 360;
+                    break;
+            }
         }
         else
         {
@@ -183,17 +201,16 @@ public sealed class RotateAni : Component
                         Z = 0;
                     break;
             }
-            angles = new Vector3(X, Y, Z);
+            // Stepped, the three angles are the node's turn itself.
+            coin = new Vector2(X, Y);
+            Node.Rotation = Z;
         }
-        Show();
+        // A spin in the plane leaves the scale to whoever else sets it.
+        if (_RotateDir != RotateDir.Z)
+            Node.Scale = givenScale * new Vector2(Cos(coin.Y), Cos(coin.X));
     }
 
-    private void Show()
-    {
-        float Cos(float degrees) => MathF.Cos(degrees * MathF.PI / 180);
-        Node.Rotation = angles.Z % 360;
-        Node.Scale = new Vector2(Cos(angles.Y), Cos(angles.X));
-    }
+    private static float Cos(float degrees) => MathF.Cos(degrees * MathF.PI / 180);
 }
 
 /// <summary>Gives an image the flowing-light material and feeds its properties every frame.</summary>

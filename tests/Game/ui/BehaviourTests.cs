@@ -46,6 +46,49 @@ public class BehaviourTests
         Assert.Same(gif.Frames[1].Texture, image.Texture);
     }
 
+    public static TheoryData<RotateAni.RotateDir, float, Vector2> HalfTurns => new()
+    {
+        // In the plane the turn goes on from the node's own and the scale is left alone.
+        { RotateAni.RotateDir.Z, 210, new Vector2(2, 3) },
+        // Out of the plane the node shows its back, mirrored, at the scale it was given.
+        { RotateAni.RotateDir.X, 30, new Vector2(2, -3) },
+        { RotateAni.RotateDir.Y, 30, new Vector2(-2, 3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfTurns))]
+    public void A_spin_goes_on_from_the_nodes_own_turn_and_scale(RotateAni.RotateDir axis, float rotation, Vector2 scale)
+    {
+        using var game = new GameWorld();
+        var node = game.In(() =>
+        {
+            var spun = game.Scene.Add(new Node("Spin") { Rotation = 30, Scale = new Vector2(2, 3) });
+            spun.Add(new RotateAni { _RotateDir = axis, Speed = 1 });
+            return spun;
+        });
+        // Half a turn at a turn a second, one frame either way.
+        game.Run(0.5f);
+
+        Assert.Equal(rotation, node.Rotation, 6.1f);
+        Assert.Equal(scale.X, node.Scale.X, 0.02f);
+        Assert.Equal(scale.Y, node.Scale.Y, 0.02f);
+    }
+
+    [Fact]
+    public void Every_spinning_light_of_the_menu_and_the_level_turns_in_the_pictures_plane()
+    {
+        // A turn out of the plane would flatten the rays to a line every half turn and show them mirrored.
+        using var menu = new Meta.MenuWorld();
+        using var level = new Level.LevelWorld();
+        var spins = menu.World.Scene!.Descendants().Concat(level.World.Scene!.Descendants())
+            .SelectMany(node => node.Components.OfType<RotateAni>().Select(spin => (node.Path, spin._RotateDir)))
+            .ToList();
+
+        Assert.Contains(spins, spin => spin.Path.EndsWith("WinPanel/Card/Rays", StringComparison.Ordinal));
+        Assert.Contains(spins, spin => spin.Path.EndsWith("GetWilliamani", StringComparison.Ordinal));
+        Assert.All(spins, spin => Assert.Equal((spin.Path, RotateAni.RotateDir.Z), spin));
+    }
+
     [Fact]
     public void A_stepped_spin_counts_degrees_and_wraps_after_a_full_turn()
     {
