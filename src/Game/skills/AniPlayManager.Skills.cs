@@ -10,8 +10,8 @@ public sealed partial class AniPlayManager
 
     public const string EatSkillBoxState = "EatSkillBox";
 
-    private const float ActiveLanding = 0.92f;
-    private const float PassiveLanding = 0.75f;
+    /// <summary>The size a passive skill's icon lands at: half its size, as the smaller row of the bar is.</summary>
+    public const float PassiveLanding = 0.5f;
 
     /// <summary>Seconds of a skill's trail, and how long its object lives.</summary>
     public const float TrailTime = 0.5f;
@@ -23,9 +23,10 @@ public sealed partial class AniPlayManager
         var burst = node.Add(new Node("Burst") { Size = new Vector2(300, 300) });
         burst.Add(new Image { RaycastTarget = false });
         burst.Add(new Flipbook { Folder = "Effects/BoxOpen" });
-        // The icon rides on the face of the slot it goes to, so that it reads as the skill joining the bar.
-        node.Add(new Node("Back") { Size = new Vector2(160, 164) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        node.Add(new Node("Icon") { Size = new Vector2(112, 112) }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // The icon rides on the face of the slot it goes to, so that it reads as the skill joining the bar; the face is
+        // a button's size, so that an active skill lands on its button as it is.
+        node.Add(new Node("Back") { Size = SkillsManager.ActiveSize }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        node.Add(new Node("Icon") { Size = SkillsManager.IconSize }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
         // The skill pops out of the box, swells past its size and settles above the hero.
         node.Add(new Animator().Add(EatSkillBoxState, new Clip(0.6f, n => n.Sequence()
             .Append(n.Tween(() => n.Scale.X, v => n.Scale = new Vector2(v), 1.25f, 0.3f).From(0f).SetEase(Ease.OutBack))
@@ -36,7 +37,7 @@ public sealed partial class AniPlayManager
 
     /// <summary>
     /// The box-opening effect at the hero: the icon of the slot that gains the skill shows, then flies to that slot,
-    /// arriving when the grant does.
+    /// arriving when the grant does; a passive skill's icon shrinks to half its size on the way.
     /// </summary>
     public void AddEatSkillBoxAni(Skills skills)
     {
@@ -44,24 +45,27 @@ public sealed partial class AniPlayManager
         var slot = bar.SlotOf(skills);
         var hero = GameManager.Ins.player;
         var effect = Pool.CreateObject(EatSkillBoxAni.Name, EatSkillBoxAni, EatAniParent, CoordinateSys.Local);
+        // It rises beneath the other effects, and comes to the front for its flight.
+        effect.SetAsFirstSibling();
         effect.WorldPosition = hero?.WorldPosition ?? Node.WorldPosition;
         effect.Scale = Vector2.One;
         string? icon = Controller.Ins.SkillSprite.TryGetValue(skills.Image, out string? path) ? path : null;
         effect.Get("Icon").Get<Image>().Sprite = icon;
         bool passive = skills.Type == Skills.Passive;
         effect.Get("Back").Get<Image>().Sprite = passive ? "SkillBar/Passive/Owned" : "SkillBar/Active/Normal";
-        effect.Get("Icon").Position = new Vector2(0, passive ? 0 : 6);
+        effect.Get("Icon").Position = new Vector2(0, passive ? 0 : SkillsManager.IconRise);
         effect.Get<Animator>().Play(EatSkillBoxState);
         effect.Get("Burst").Get<Flipbook>().Play();
         Timer.Schedule(this, BoxShowTime, () =>
         {
             if (effect.IsDestroyed)
                 return;
+            effect.SetAsLastSibling();
             if (slot is not null && !slot.IsDestroyed)
             {
                 effect.WorldMoveTo(slot.WorldPosition, BoxFlyTime).SetEase(Ease.InQuad);
-                // It lands at the size of its slot: a passive icon is the smaller.
-                effect.ScaleTo(skills.Type == Skills.Passive ? PassiveLanding : ActiveLanding, BoxFlyTime);
+                if (passive)
+                    effect.ScaleTo(PassiveLanding, BoxFlyTime);
             }
             else
                 effect.FadeTo(0, BoxFlyTime);

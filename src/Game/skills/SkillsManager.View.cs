@@ -9,12 +9,12 @@ public sealed partial class SkillsManager
     /// <summary>Where the bar stands in the scene, under the board.</summary>
     public static readonly Vector2 BarPlace = new(0, -755);
 
-    private static readonly Vector2 ActiveSize = new(146, 150);
+    public static readonly Vector2 ActiveSize = new(146, 150);
     private static readonly Vector2 PassiveSize = new(120, 120);
-    private static readonly Vector2 IconSize = new(96, 96);
+    public static readonly Vector2 IconSize = new(96, 96);
 
     // The icon sits on the button's top face, 70 from its top edge.
-    private const float IconRise = 5;
+    public const float IconRise = 5;
 
     // The pressed face is dipped this much lower.
     private const float Dip = 10;

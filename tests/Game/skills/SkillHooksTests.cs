@@ -30,6 +30,32 @@ public class SkillHooksTests
         Assert.False(effect.ActiveInTree);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, AniPlayManager.PassiveLanding)]
+    public void A_box_skill_rises_beneath_the_other_effects_flies_in_front_of_them_and_a_passive_one_lands_at_half_size(bool passive, float landing)
+    {
+        using var level = new LevelWorld();
+        var bar = level.In(() => SkillsManager.Ins);
+        var effects = level.In(() => AniPlayManager.Ins);
+        level.In(() =>
+        {
+            var row = bar._skills.First(row => (row.Type == Thornswipe.Skills.Passive) == passive);
+            bar.SelectPassLevelSkill(row);
+            effects.AddEatAni(Vector2.Zero);
+            effects.AddEatSkillBoxAni(row);
+        });
+        var layer = effects.EatAniParent;
+        var effect = layer.Children.Single(child => child.Name == AniPlayManager.EatSkillBoxAni.Name);
+        Assert.Equal(0, effect.SiblingIndex);
+
+        level.Wait(AniPlayManager.BoxShowTime + 0.05);
+        Assert.Same(effect, layer.Children[^1]);
+        level.Wait(AniPlayManager.BoxFlyTime - 0.1);
+
+        Assert.Equal(landing, effect.Scale.X, 0.02f);
+    }
+
     [Fact]
     public void The_board_hears_of_owned_passives_and_of_an_armed_skill_through_the_level()
     {
