@@ -6,6 +6,10 @@ public sealed partial class NextLevelPanel
 
     private static readonly Vector2 CardSize = new(310, 470);
 
+    // A card's video offer hangs this far below the card's centre: its button springs in past its size, and even at
+    // the top of that spring it stays clear of the last line of the card's text.
+    private const float OfferDrop = 295;
+
     /// <summary>The burst over a card as it is taken.</summary>
     public static readonly Template PickEffect = AniPlayManager.Effect("CardPick", "Effects/Firework", 360);
 
@@ -33,10 +37,10 @@ public sealed partial class NextLevelPanel
             card.Position = new Vector2((i - 1) * (CardSize.X + 30), 0);
         }
         var offer = panel.Add(Ui.Title("Offer", Phrase("RewardForVideo"), new Vector2(900, 64), 44));
-        offer.Position = new Vector2(0, -365);
+        offer.Position = new Vector2(0, -455);
         offer.Active = false;
         var go = panel.Add(Ui.Button("ContinueButton", Role.Go, Phrase("Continue"), new Vector2(420, 140)));
-        go.Position = new Vector2(0, -480);
+        go.Position = new Vector2(0, -570);
         // The offer line shows with the continue button, when the other cards may be had for a video.
         go.Add(new Follow(offer));
 
@@ -67,7 +71,7 @@ public sealed partial class NextLevelPanel
         taken.Add(Ui.Title("Text", world.Locale.Phrase("RewardTaken"), new Vector2(260, 70), 48)).Position = new Vector2(0, 10);
 
         var video = card.Add(Ui.VideoButton("VideosButton", world.Locale.Phrase("Watch"), new Vector2(250, 100), 40));
-        video.Position = new Vector2(0, -CardSize.Y / 2 - 10);
+        video.Position = new Vector2(0, -OfferDrop);
         video.Active = false;
 
         card.Add(new Level_SelectSkills

@@ -335,6 +335,26 @@ public class LevelPanelTests
     }
 
     [Fact]
+    public void A_cards_video_offer_springs_in_clear_of_the_cards_text_and_rests_clear_of_the_line_under_it()
+    {
+        using var level = new LevelWorld();
+        level.Complete();
+        level.Wait(1.5);
+        level.Tap("SkillGroup/1");
+        var panel = level.In(() => level.Ui.NextLevelPanel!);
+        var (offer, continuing) = (panel.Get("Offer"), panel.Get("ContinueButton"));
+        for (double time = 0; time < Level_SelectSkills.OfferTime + 0.1; time += 1.0 / Thornswipe.Playtest.Driver.FramesPerSecond)
+        {
+            // The text's box holds its last line wherever the wrapping puts it.
+            foreach (int k in new[] { 0, 2 })
+                Assert.False(level.Card(k).VideosButton.WorldRect.Overlaps(level.Card(k).SkillDescription.Node.WorldRect), $"card {k} at {time:0.00} s");
+            level.Driver.Step();
+        }
+        Assert.All(new[] { 0, 2 }, k => Assert.False(level.Card(k).VideosButton.WorldRect.Overlaps(offer.WorldRect)));
+        Assert.False(offer.WorldRect.Overlaps(continuing.WorldRect));
+    }
+
+    [Fact]
     public void A_record_badges_star_jitters_in_the_plane_about_its_own_turn_for_as_long_as_it_shows()
     {
         using var level = new LevelWorld(revives: 0);
