@@ -241,10 +241,11 @@ public sealed class TweenTests
         var (driver, piece) = Piece();
         using var _ = driver;
         piece.Position = new Vector2(100, 200);
-        var (during, end) = Shaken(driver, piece, piece.Shake(1, 20, new Shaking(30, Fade: fade)));
+        // Twenty-nine shakes make thirty sweeps of two frames each, so the frames land on the shakes themselves.
+        var (during, end) = Shaken(driver, piece, piece.Shake(1, 20, new Shaking(29, Fade: fade)));
 
         // The last fifth of the shake, before it puts the node back.
-        float late = during.Skip(48).Max(p => Vector2.Distance(p, new Vector2(100, 200)));
+        float late = during.Skip(47).Max(p => Vector2.Distance(p, new Vector2(100, 200)));
         if (fade)
             Assert.InRange(late, 0, 20 * 0.2f + 0.01f);
         else
@@ -257,46 +258,56 @@ public sealed class TweenTests
     {
         var (driver, piece) = Piece();
         using var _ = driver;
-        var (during, _) = Shaken(driver, piece, piece.Shake(1, 10, new Shaking(10, Randomness: 0, Fade: false)));
+        // Ten shakes make eleven sweeps of six frames each: the node is at shake k on frame 6k.
+        var (during, _) = Shaken(driver, piece, piece.Shake(1.1f, 10, new Shaking(10, Randomness: 0, Fade: false)));
 
-        // One entry for each shake, in the order they came.
-        var shakes = new List<Vector2>();
-        foreach (var place in during)
-        {
-            if (shakes.Count == 0 || shakes[^1] != place)
-                shakes.Add(place);
-        }
-
-        Assert.Equal(10, shakes.Count);
+        var shakes = Enumerable.Range(1, 10).Select(k => during[6 * k - 1]).ToList();
         Assert.Equal(10, shakes[0].Length(), 0.01f);
         for (int i = 1; i < shakes.Count; i++)
             Assert.True(Vector2.Distance(shakes[i], -shakes[i - 1]) < 0.01f, $"shake {i} went to {shakes[i]} after {shakes[i - 1]}");
+        // Between them it sweeps along the same line, through its place.
+        Assert.All(during, place => Assert.Equal(0, place.X * shakes[0].Y - place.Y * shakes[0].X, 0.01f));
     }
 
-    [Fact]
-    public void A_rotation_shake_turns_the_node_in_the_plane_within_its_strength_for_as_long_as_it_loops_and_returns()
+    public static TheoryData<ShakeForm> Forms => [.. Enum.GetValues<ShakeForm>()];
+
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public void Each_form_of_shake_moves_its_own_value_within_its_strength_for_as_long_as_it_loops_and_puts_it_back(ShakeForm form)
     {
         var (driver, piece) = Piece();
         using var _ = driver;
-        piece.Rotation = -12;
-        piece.Position = new Vector2(30, 40);
-        piece.Scale = new Vector2(2, 1.5f);
-        var shake = piece.ShakeRotation(1, 10, new Shaking(10, 180, Fade: false));
+        (piece.Position, piece.Scale, piece.Rotation) = (new Vector2(30, 40), new Vector2(2, 1.5f), -12);
+        var at = (piece.Position, piece.Scale, piece.Rotation);
+        var shaking = new Shaking(10, 180, Fade: false);
+        var shake = form switch
+        {
+            ShakeForm.Position => piece.Shake(1, 10, shaking),
+            ShakeForm.Scale => piece.ShakeScale(1, 0.5f, shaking),
+            _ => piece.ShakeRotation(1, 10, shaking),
+        };
         shake.SetLoops(-1);
+        // How far the shaken value stands from its own, and whether anything else moved.
+        (float Off, bool Others) Now() => form switch
+        {
+            ShakeForm.Position => ((piece.Position - at.Position).Length() / 10, (piece.Scale, piece.Rotation) != (at.Scale, at.Rotation)),
+            ShakeForm.Scale => ((piece.Scale - at.Scale).Length() / 0.5f, (piece.Position, piece.Rotation) != (at.Position, at.Rotation)),
+            _ => (MathF.Abs(piece.Rotation - at.Rotation) / 10, (piece.Position, piece.Scale) != (at.Position, at.Scale)),
+        };
 
-        var turns = new List<float>();
+        var seen = new List<float>();
         for (int frame = 0; frame < 4 * 60; frame++)
         {
             driver.Step();
-            turns.Add(piece.Rotation);
+            var (off, others) = Now();
+            Assert.False(others);
+            seen.Add(off);
         }
 
-        Assert.All(turns, turn => Assert.InRange(turn, -22.001f, -1.999f));
-        Assert.True(turns.Skip(3 * 60).Distinct().Count() > 3, "the shake stopped after its first passes");
-        Assert.Equal(new Vector2(30, 40), piece.Position);
-        Assert.Equal(new Vector2(2, 1.5f), piece.Scale);
+        Assert.All(seen, off => Assert.InRange(off, 0, 1.0001f));
+        Assert.Contains(seen.Skip(3 * 60), off => off > 0.5f);
         shake.Kill(complete: true);
-        Assert.Equal(-12, piece.Rotation);
+        Assert.Equal(at, (piece.Position, piece.Scale, piece.Rotation));
     }
 
     [Fact]

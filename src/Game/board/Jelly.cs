@@ -10,6 +10,14 @@ public sealed class Jelly : Component
 
     private Node Target => trans ?? Node;
 
+    // A slow breath of the scale at rest, and a livelier one when pressed.
+    private const float IdleTime = 6;
+    private const float IdleStrength = 0.15f;
+    private static readonly Shaking Idle = new(2, 20);
+    private const float ClickTime = 1;
+    private const float ClickStrength = 0.3f;
+    private static readonly Shaking Click = new(8, 80);
+
     protected override void Start()
     {
         btn = Target.Find<Button>();
@@ -25,7 +33,7 @@ public sealed class Jelly : Component
             Target.Scale = Vector2.One;
             return;
         }
-        Wobble(6, 0.15f, 2).SetLoops(-1, LoopType.Yoyo);
+        Target.ShakeScale(IdleTime, IdleStrength, Idle).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void OnClick()
@@ -33,24 +41,12 @@ public sealed class Jelly : Component
         if (btn is not null)
             btn.Interactable = false;
         OnAnimition(false);
-        Wobble(1, 0.3f, 8).OnComplete(() =>
+        Target.ShakeScale(ClickTime, ClickStrength, Click).OnComplete(() =>
         {
             if (btn is not null)
                 btn.Interactable = true;
             OnAnimition(true);
         });
-    }
-
-    /// <summary>A scale shake that fades out: so many turns of a squash and stretch in the time given.</summary>
-    private Tween Wobble(float seconds, float strength, int vibrato)
-    {
-        var node = Target;
-        return node.Tween(() => 0f, t =>
-        {
-            float fade = 1 - t;
-            float wave = MathF.Sin(t * vibrato * MathF.Tau) * strength * fade;
-            node.Scale = new Vector2(1 + wave, 1 - wave);
-        }, 1f, seconds).SetEase(Ease.Linear);
     }
 
     protected override void OnDisable() => OnAnimition(false);

@@ -232,7 +232,7 @@ public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float durat
 }
 
 /// <summary>How a shake moves: how often, how freely its direction turns, whether it snaps and dies away.</summary>
-/// <param name="Vibrato">Shakes over the whole duration; each holds until the next.</param>
+/// <param name="Vibrato">Shakes over the whole duration; the node sweeps from each to the next.</param>
 /// <param name="Randomness">
 /// Degrees that each shake's direction may turn away from straight back against the last one: 0 swings to and fro on
 /// one line, 180 goes anywhere.
@@ -241,72 +241,91 @@ public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float durat
 /// <param name="Fade">The shakes shrink to nothing by the end; without it they keep their strength to the last.</param>
 public readonly record struct Shaking(int Vibrato = 10, float Randomness = 180, bool Snapping = false, bool Fade = true);
 
-/// <summary>What a shake moves: the node's place, or its turn in the picture's plane.</summary>
+/// <summary>What a shake moves: the node's place, its scale, or its turn in the picture's plane.</summary>
 public enum ShakeForm
 {
     Position,
+
+    Scale,
 
     /// <summary>The node turns about the axis out of the screen; the strength's x is in degrees.</summary>
     Rotation,
 }
 
 /// <summary>
-/// A tween that shakes a node's position or rotation about where it stood, and puts it back at the end. Each shake
-/// lies in a direction of the plane, scaled by the strength on each axis; a turn takes the direction's x. Directions
-/// come from the random source given, which for the game is the world's decoration source.
+/// A tween that shakes a node's position, scale or rotation about where it stood, and puts it back at the end. Each
+/// shake lies in a direction of the plane, scaled by the strength on each axis (a turn takes the direction's x), and
+/// the node sweeps from its place to the first shake, from each shake to the next, and from the last back to its place.
+/// Directions come from the random source given, which for the game is the world's decoration source.
 /// </summary>
 public sealed class ShakeTween(Node node, float duration, Vector2 strength, Shaking shaking, ShakeForm form, Random random) : Tween
 {
+    private readonly Vector2[] shakes = new Vector2[Math.Max(1, shaking.Vibrato) + 2];
     private Vector2 homePlace;
+    private Vector2 homeScale;
     private float homeTurn;
-    private Vector2 offset;
     private float direction;
-    private int lastStep = -1;
     private bool shaken;
 
     protected override void Begin()
     {
         Duration = duration;
         homePlace = node.Position;
+        homeScale = node.Scale;
         homeTurn = node.Rotation;
         direction = (float)(random.NextDouble() * 360);
     }
 
     protected override float Progress(float linear) => linear;
 
-    // A restarted pass shakes anew rather than holding the last pass's final shake.
-    protected override void Restarted(bool forward) => lastStep = -1;
+    // The first pass, and each pass of a loop after it, shakes anew rather than repeating the last.
+    protected override void Restarted(bool forward) => Draw();
+
+    // The shakes of one pass, with the node's own place at both ends.
+    private void Draw()
+    {
+        int count = shakes.Length - 2;
+        for (int k = 1; k <= count; k++)
+        {
+            // The first shake goes anywhere; each after it turns back against the last, give or take the randomness.
+            if (shaken)
+                direction += 180 + (float)((random.NextDouble() * 2 - 1) * shaking.Randomness);
+            shaken = true;
+            float radians = direction * MathF.PI / 180;
+            float left = shaking.Fade ? 1 - k / (float)(count + 1) : 1;
+            shakes[k] = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * strength * left;
+        }
+    }
 
     protected override void Apply(float t)
     {
         if (t >= 1)
         {
             // The node goes back exactly where it stood, snapped or not.
-            if (form == ShakeForm.Rotation)
-                node.Rotation = homeTurn;
-            else
-                node.Position = homePlace;
+            Show(Vector2.Zero, snap: false);
             return;
         }
-        int step = (int)(t * Math.Max(1, shaking.Vibrato));
-        if (step != lastStep)
-        {
-            // The first shake goes anywhere; each after it turns back against the last, give or take the randomness.
-            if (shaken)
-                direction += 180 + (float)((random.NextDouble() * 2 - 1) * shaking.Randomness);
-            lastStep = step;
-            shaken = true;
-            float radians = direction * MathF.PI / 180;
-            float strengthLeft = shaking.Fade ? 1 - t : 1;
-            offset = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * strength * strengthLeft;
-        }
-        if (form == ShakeForm.Rotation)
-            node.Rotation = Snap(homeTurn + offset.X);
-        else
-            node.Position = new Vector2(Snap(homePlace.X + offset.X), Snap(homePlace.Y + offset.Y));
+        float along = Math.Max(0, t) * (shakes.Length - 1);
+        int from = Math.Min((int)along, shakes.Length - 2);
+        Show(Vector2.Lerp(shakes[from], shakes[from + 1], along - from), shaking.Snapping);
     }
 
-    private float Snap(float value) => shaking.Snapping ? MathF.Round(value) : value;
+    private void Show(Vector2 shake, bool snap)
+    {
+        float Snap(float value) => snap ? MathF.Round(value) : value;
+        switch (form)
+        {
+            case ShakeForm.Rotation:
+                node.Rotation = Snap(homeTurn + shake.X);
+                break;
+            case ShakeForm.Scale:
+                node.Scale = new Vector2(Snap(homeScale.X + shake.X), Snap(homeScale.Y + shake.Y));
+                break;
+            default:
+                node.Position = new Vector2(Snap(homePlace.X + shake.X), Snap(homePlace.Y + shake.Y));
+                break;
+        }
+    }
 
     public ShakeTween Init()
     {

@@ -97,6 +97,10 @@ public static class NodeTweens
     public static ShakeTween Shake(this Node node, float duration, Vector2 strength, Shaking shaking) =>
         WorldOf(node).Tweens.Add(new ShakeTween(node, duration, strength, shaking, ShakeForm.Position, WorldOf(node).Decoration).Init(), node);
 
+    /// <summary>Shakes the node's scale about its own by as much as <paramref name="strength"/> on each axis.</summary>
+    public static ShakeTween ShakeScale(this Node node, float duration, float strength, Shaking shaking) =>
+        WorldOf(node).Tweens.Add(new ShakeTween(node, duration, new Vector2(strength), shaking, ShakeForm.Scale, WorldOf(node).Decoration).Init(), node);
+
     /// <summary>Shakes the node's turn in the picture's plane by as much as so many degrees either way.</summary>
     public static ShakeTween ShakeRotation(this Node node, float duration, float degrees, Shaking shaking) =>
         WorldOf(node).Tweens.Add(new ShakeTween(node, duration, new Vector2(degrees, 0), shaking, ShakeForm.Rotation, WorldOf(node).Decoration).Init(), node);

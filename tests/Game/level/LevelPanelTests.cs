@@ -372,10 +372,14 @@ public class LevelPanelTests
         }
 
         Assert.All(turns, turn => Assert.InRange(turn, -WinPanel.RecordShakeDegrees - 0.001f, WinPanel.RecordShakeDegrees + 0.001f));
-        // Its last second jitters as hard as its first, ten jolts a second that hold between them rather than a swing.
-        var last = turns.Skip(2 * Thornswipe.Playtest.Driver.FramesPerSecond).ToList();
-        Assert.Contains(last, turn => MathF.Abs(turn) > WinPanel.RecordShakeDegrees / 2);
-        Assert.InRange(last.Distinct().Count(), 5, WinPanel.RecordShake.Vibrato + 1);
+        // Its last second jitters as hard as its first: the shake never dies down.
+        Assert.Contains(turns.Skip(2 * Thornswipe.Playtest.Driver.FramesPerSecond), turn => MathF.Abs(turn) > WinPanel.RecordShakeDegrees / 2);
+        // A jitter, not a swing on a beat: the turns it reverses at differ in size.
+        var reversals = Enumerable.Range(1, turns.Count - 2)
+            .Where(i => (turns[i] - turns[i - 1]) * (turns[i + 1] - turns[i]) < 0)
+            .Select(i => MathF.Abs(turns[i]))
+            .ToList();
+        Assert.True(reversals.Max() - reversals.Min() > WinPanel.RecordShakeDegrees / 3, string.Join(" ", reversals));
         Assert.Equal((place, scale, tilt), (star.Position, star.Scale, badge.Rotation));
     }
 
