@@ -10,7 +10,7 @@ public sealed partial class AniPlayManager
 
     public const string EatSkillBoxState = "EatSkillBox";
 
-    /// <summary>The size a passive skill's icon lands at: half its size, as the smaller row of the bar is.</summary>
+    /// <summary>A passive skill's icon lands at half the size it showed at over the hero.</summary>
     public const float PassiveLanding = 0.5f;
 
     /// <summary>Seconds of a skill's trail, and how long its object lives.</summary>
