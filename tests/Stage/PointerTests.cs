@@ -40,6 +40,11 @@ public sealed class PointerTests
             ["Button down", "Button up", "Button click"] },
         { "a wobble below the drag threshold", [[(PointerAction.Press, 540, 960)], [(PointerAction.Move, 549, 960)], [(PointerAction.Release, 549, 960)]],
             ["Button down", "Button up", "Button click"] },
+        // A drag is not a click, though nothing takes the drag and it ends on the button: the button gives way.
+        { "a drag across the button", [[(PointerAction.Press, 495, 960)], [(PointerAction.Move, 540, 962)], [(PointerAction.Move, 585, 960)], [(PointerAction.Release, 585, 960)]],
+            ["Button down", "Button up"] },
+        { "a drag that comes back to where it began", [[(PointerAction.Press, 540, 960)], [(PointerAction.Move, 540, 990)], [(PointerAction.Release, 540, 960)]],
+            ["Button down", "Button up"] },
         { "a release elsewhere", [[(PointerAction.Press, 540, 960)], [(PointerAction.Move, 100, 100)], [(PointerAction.Release, 100, 100)]],
             ["Button down", "Button up"] },
         { "a press elsewhere that slides on", [[(PointerAction.Press, 100, 100)], [(PointerAction.Move, 540, 960)], [(PointerAction.Release, 540, 960)]],

@@ -53,6 +53,8 @@ public interface IRaycastFilter { bool IsRaycastLocationValid(Vector2 design); }
 /// <summary>
 /// The one finger. Raw events queue up and are handled at the start of the next frame, every one of them, so no press
 /// is lost however short. A handler is the first node, from the one hit upward, with a live component of that kind.
+/// A drag is not a click: a press that travels past <see cref="DragThreshold"/> clicks nothing, whoever takes the
+/// drag, and a control that does not drag lets go of it then.
 /// </summary>
 public sealed class Input(World world)
 {
@@ -77,7 +79,10 @@ public sealed class Input(World world)
     /// <summary>The wheel's turn this frame, positive away from the player.</summary>
     public float Wheel { get; private set; }
 
-    /// <summary>The control that took the last press, as the interface kit's selected object.</summary>
+    /// <summary>
+    /// The interface control that took the last press, as the interface kit's selected object: a button that takes
+    /// taps. A press on anything else (the board, a piece, a panel's body) selects nothing.
+    /// </summary>
     public Node? Selected { get; private set; }
 
     public void Send(PointerInput input) => queue.Enqueue(input);
@@ -142,7 +147,7 @@ public sealed class Input(World world)
         var hit = Raycast(Position);
         Hover(hit);
         pressed = HandlerOf<IPointerDownHandler>(hit) ?? HandlerOf<IPointerClickHandler>(hit);
-        Selected = pressed;
+        Selected = pressed is not null && pressed.Components.Any(c => c is Button { IsLive: true, Interactable: true }) ? pressed : null;
         if (pressed is not null)
             Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
         dragged = HandlerOf<IDragHandler>(hit);
@@ -151,17 +156,17 @@ public sealed class Input(World world)
     private void Move()
     {
         Hover(Raycast(Position));
-        if (dragged is null)
-            return;
         if (!data.Dragging && Vector2.Distance(Position, data.PressPosition) >= DragThreshold)
         {
             data.Dragging = true;
-            Send<IBeginDragHandler>(dragged, h => h.OnBeginDrag(data));
+            // The press is a drag now, whether a scroll view, the board or a swipe that a screen reads for itself
+            // takes it: it clicks nothing, and a control that does not drag gives way and rises.
+            data.EligibleForClick = false;
+            if (dragged is not null)
+                Send<IBeginDragHandler>(dragged, h => h.OnBeginDrag(data));
             if (pressed != dragged && pressed is not null)
             {
-                // A drag that another object takes over ends the press: a button inside a scroll list gives way.
                 Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
-                data.EligibleForClick = false;
                 pressed = null;
             }
         }

@@ -252,6 +252,60 @@ public class LevelPanelTests
         Assert.Equal(InterfaceEnum.Game, level.Panel);
         Assert.False(level.Ui.SettingPanel.Active);
     }
+    public static TheoryData<string, string, bool> PressesWithTheMenuBarOpen() => new()
+    {
+        // what the finger presses, the object under it, whether the bar closes
+        { "an empty cell of the board", "GridParent", true },
+        { "the hero", "Player", true },
+        { "the bar's own settings button", "MenuBar/SettingButton", false },
+    };
+
+    // Only an interface control is selected by a press: the board and its pieces hear presses, yet are none.
+    [Theory]
+    [MemberData(nameof(PressesWithTheMenuBarOpen))]
+    public void A_press_on_anything_but_a_control_closes_the_menu_bar(string what, string under, bool closes)
+    {
+        using var level = new LevelWorld();
+        level.Tap("MenuButton");
+        level.Wait(0.3);
+        var at = level.In(() =>
+        {
+            var board = level.Board;
+            return under switch
+            {
+                "GridParent" => board.myGrids.SelectMany(row => row).First(cell => cell.Node.Children.Count == 0).Node.WorldCentre,
+                "Player" => board.player!.Node.WorldCentre,
+                _ => level.Ui.MenuBar.Get("SettingButton").WorldCentre,
+            };
+        });
+
+        level.Driver.Press(at.X, at.Y);
+        level.Wait(0.3);
+        level.Driver.Release();
+
+        Assert.True(closes != level.Ui.MenuBar.Active, what);
+    }
+
+    [Fact]
+    public void A_press_on_the_settings_card_folds_the_levels_language_list()
+    {
+        using var level = new LevelWorld();
+        level.In(() => level.Ui.Setting());
+        level.Wait(0.5);
+        level.Tap("LanguageButton");
+        level.Wait(0.2);
+        var set = level.In(() => level.Ui.SettingPanel.Get<Set>());
+        Assert.True(set.LanguageWindow.Active);
+        // The card's body over the board, clear of its rows.
+        var at = level.In(() => level.Ui.SettingPanel.Get("Card").WorldCentre + new Vector2(-380, 0));
+
+        level.Driver.Tap(at.X, at.Y);
+        level.Wait(0.3);
+
+        Assert.False(set.LanguageWindow.Active);
+        Assert.True(level.Ui.SettingPanel.Active);
+    }
+
     // ---- the revive offer ----
 
     [Fact]

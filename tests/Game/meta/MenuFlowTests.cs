@@ -76,6 +76,19 @@ public sealed class MenuFlowTests
             Game.Wait(then);
         }
 
+        /// <summary>Drags a finger across the named control, from half the way before its centre to half the way past it.</summary>
+        public void DragAcross(string name, Vector2 way)
+        {
+            var from = Game.Centre(name) - way / 2;
+            Game.Press(from.X, from.Y);
+            // A quick flick, two frames long: the menu's own swipe has not yet slid the menu away when it ends.
+            const int moves = 2;
+            for (int i = 1; i <= moves; i++)
+                Game.Move(from.X + way.X * i / moves, from.Y + way.Y * i / moves);
+            Game.Release();
+            Game.Wait(0.8);
+        }
+
         /// <summary>Taps the sky above the billboard, where the menu has no control, as the chest's cards ask.</summary>
         public void TapAnywhere() => Game.Tap(300, 1700);
 
@@ -239,6 +252,45 @@ public sealed class MenuFlowTests
         int watched = kind == "video" && refusal is null ? 1 : 0;
         Assert.Equal(offer == "FreeDiamonds" ? videos + watched : videos, stored.DiamondVideosNumber);
         Assert.Equal(offer == "FreeLightning" ? videos + watched : videos, stored.LifeVideosNumber);
+    }
+
+    public static TheoryData<string, string?, string, float, float, bool> Drags() => new()
+    {
+        // what, the store's page (none: the menu), the control, the finger's way, and whether it counts as a tap
+        { "a sideways drag across 300 gold on the last page", "GoldButton", "Gold1/Button", -160, 0, false },
+        { "a sideways drag over a video's Watch", "DiamondButton", "FreeDiamonds/Button", 160, 0, false },
+        { "a short downward drag on Play", null, "StartGameButton", 0, -90, false },
+        // A finger is never quite still: a few units of jitter are still a tap.
+        { "a tap that wobbles on 300 gold", "GoldButton", "Gold1/Button", 6, -4, true },
+        { "a tap that wobbles on Watch", "DiamondButton", "FreeDiamonds/Button", -5, 5, true },
+        { "a tap that wobbles on Play", null, "StartGameButton", 4, 6, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_press_that_became_a_drag_buys_watches_and_starts_nothing(string what, string? page, string control, float dx, float dy, bool tap)
+    {
+        using var flow = new Flow(info => (info.Gold, info.Diamond, info.Life) = (0, 30, 20));
+        if (page is not null)
+        {
+            flow.Tap("StoreButton", 1);
+            flow.Tap("Store/Tabs/" + page, 0.5);
+        }
+
+        flow.DragAcross(control, new Vector2(dx, dy));
+
+        bool video = flow.In(() => flow.Game.World.FindNode(VideoScreen.NodeName) is not null);
+        var info = flow.Info;
+        var (bought, watched, started) = (info.Gold > 0, video, flow.Game.World.SceneName == Scenes.Game || info.Life < 20);
+        var expected = control switch
+        {
+            "Gold1/Button" => (tap, false, false),
+            "FreeDiamonds/Button" => (false, tap, false),
+            _ => (false, false, tap),
+        };
+        Assert.True(expected == (bought, watched, started), $"{what}: bought {bought}, video {watched}, level {started}");
+        if (!tap)
+            Assert.Equal(30, info.Diamond);
     }
 
     // ---- chests ----
