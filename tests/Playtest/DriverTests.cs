@@ -111,6 +111,42 @@ public sealed class DriverTests
     }
 
     [Fact]
+    public void A_tap_by_name_waits_for_a_button_that_takes_no_tap_yet_and_gives_up_after_a_minute()
+    {
+        int clicks = 0;
+        Button? later = null;
+        using var driver = TestScene.Play(scene =>
+        {
+            var node = scene.Add(new Node("Later") { Size = new Vector2(100, 100) });
+            later = node.Add(new Button(() => clicks++) { Interactable = false });
+            node.After(1, () => later.Interactable = true);
+            scene.Add(new Node("Never") { Size = new Vector2(100, 100), X = 300 }).Add(new Button(() => clicks += 10) { Interactable = false });
+        });
+
+        driver.Tap("Later");
+        Assert.Equal(1, clicks);
+        Assert.InRange(driver.World.Time, 1, 1.2);
+
+        var fault = Assert.Throws<WaitTimeoutException>(() => driver.Tap("Never"));
+        Assert.Contains("Test/Never takes no tap yet", fault.Message);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_titles_start_tapped_while_the_game_loads_is_taken_once_loading_ends()
+    {
+        using var folder = new TempFolder();
+        using var driver = new Driver(new DriverSetup { Data = folder.Path, Content = Checkout.Content });
+
+        driver.Tap("StartButton");
+
+        // The first start ever plays the intro.
+        using var scope = driver.World.Enter();
+        Assert.True(driver.World.Scene!.Get<Loading>().Ready);
+        Assert.True(driver.World.Prefs.HasKey(Keys.PlayAnimation));
+    }
+
+    [Fact]
     public void A_tap_by_name_says_what_stands_in_front()
     {
         using var driver = TestScene.Play(scene =>

@@ -19,13 +19,17 @@ internal sealed class TutorialRoad : IDisposable
     /// <summary>Swipes a free step may take before the road counts its missions as out of reach.</summary>
     public const int FreeSwipes = 150;
 
+    /// <summary>Design units a clumsy finger slides during a tap, short of the drag threshold.</summary>
+    public const float ShakyFinger = 8;
+
     private readonly Random random;
     private IPlayer player;
     private LevelPlay free;
 
     public TutorialRoad(int seed, double clumsiness = 0)
     {
-        Driver = new Driver(new DriverSetup { Content = Checkout.Content, Seed = seed });
+        // A clumsy finger is also a shaky one: each of its taps slides a few units, and still counts as a tap.
+        Driver = new Driver(new DriverSetup { Content = Checkout.Content, Seed = seed }) { Wobble = clumsiness > 0 ? ShakyFinger : 0 };
         random = new Random(seed);
         Clumsiness = clumsiness;
         player = new CarefulPlayer(seed) { Depth = 2 };

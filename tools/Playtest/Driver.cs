@@ -166,23 +166,37 @@ public sealed class Driver : IDisposable
 
     // ---- the pointer ----
 
-    /// <summary>A click: a press on one frame and a release on the next.</summary>
+    /// <summary>
+    /// Design units that a tap's finger slides between its press and its release, as a real finger never keeps quite
+    /// still: the slide takes a frame of its own. 0, the default, keeps the finger still.
+    /// </summary>
+    public float Wobble { get; set; }
+
+    /// <summary>A click: a press on one frame and a release on the next, with the finger's <see cref="Wobble"/> between.</summary>
     public void Tap(float x, float y)
     {
         Press(x, y);
+        if (Wobble > 0)
+            Move(x + Wobble * 0.6f, y - Wobble * 0.8f);
         Release();
     }
 
     /// <summary>
     /// Taps an object by its name or the end of its path ("StartButton", "Panel/Close"), once a pointer at its centre
-    /// would reach it rather than something in front.
+    /// would reach it rather than something in front, and a button there takes taps.
     /// </summary>
     public void Tap(string name)
     {
+        var centre = Centre(name);
+        Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Waits until an object would take a tap, as <see cref="Tap(string)"/> does, and gives its centre.</summary>
+    public Vector2 Centre(string name)
+    {
         Node? target = null;
         WaitUntil(() => (target = Reachable(name)) is not null, () => $"{name} to take a tap: {WhyNotReachable(name)}");
-        var centre = target!.WorldCentre;
-        Tap(centre.X, centre.Y);
+        return target!.WorldCentre;
     }
 
     public void Press(float x, float y) => Send(PointerAction.Press, new Vector2(x, y));
@@ -237,7 +251,20 @@ public sealed class Driver : IDisposable
         // A ray filter is game code, which may look up the running world.
         using var scope = World.Enter();
         // A tap lands only on what a finger could touch: on the screen.
-        return Named(name).FirstOrDefault(node => OnScreen(node.WorldCentre) && Reaches(World.Input.Raycast(node.WorldCentre), node));
+        return Named(name).FirstOrDefault(node => OnScreen(node.WorldCentre) && World.Input.Raycast(node.WorldCentre) is { } hit
+            && Reaches(hit, node) && !Refuses(hit));
+    }
+
+    // A button that takes no taps yet, such as the title's start while the game loads, would lose the tap. It is the
+    // first node up from the hit that hears a press or a click, as the pointer finds it.
+    private static bool Refuses(Node hit)
+    {
+        for (Node? node = hit; node is not null; node = node.Parent)
+        {
+            if (node.Components.Any(c => c.IsLive && c is IPointerDownHandler or IPointerClickHandler))
+                return node.Components.OfType<Button>().FirstOrDefault(button => button.IsLive) is { Interactable: false };
+        }
+        return false;
     }
 
     private static bool OnScreen(Vector2 point) => point.X is >= 0 and <= World.Width && point.Y is >= 0 and <= World.Height;
@@ -257,8 +284,12 @@ public sealed class Driver : IDisposable
         var first = Named(name).FirstOrDefault();
         if (first is null)
             return $"there is no such object in {Shown(World.SceneName)}";
+        if (!OnScreen(first.WorldCentre))
+            return $"{first.Path} lies off the screen";
         var hit = World.Input.Raycast(first.WorldCentre);
-        return hit is null ? $"{first.Path} does not stop the pointer" : $"{hit.Path} is in front of {first.Path}";
+        if (hit is null)
+            return $"{first.Path} does not stop the pointer";
+        return Reaches(hit, first) ? $"{first.Path} takes no tap yet" : $"{hit.Path} is in front of {first.Path}";
     }
 
     // ---- the wall clock ----
