@@ -162,12 +162,13 @@ public sealed class MapParent : Component
         var input = World.Input;
         if (!input.PressedThisFrame && !input.ReleasedThisFrame)
             return;
-        // Only what lands on the map itself counts: the card, the buttons and the dialog lie over it.
+        // Only what lands on the map itself opens a card: the card, the buttons and the dialog lie over it.
         bool onMap = input.Raycast(input.Position) == Surface;
         if (input.PressedThisFrame)
         {
             pressedOnMap = onMap;
-            if (ThemeInfo.Active && onMap)
+            // A press on no control hides the card, its own body included; its start button keeps it.
+            if (ThemeInfo.Active && input.Selected is null)
                 ThemeInfo.Active = false;
         }
         if (input.ReleasedThisFrame && onMap && pressedOnMap)

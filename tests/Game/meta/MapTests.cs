@@ -56,6 +56,26 @@ public class MapTests
     }
 
     [Fact]
+    public void A_press_on_the_cards_own_body_hides_it_and_a_press_on_its_start_button_does_not()
+    {
+        using var map = new MapWorld(unlocked: 3);
+        map.Game.Run(MapWorld.CurtainGone);
+        var card = map.Map.ThemeInfo;
+
+        map.Tap(map.OnScreen(2));
+        Assert.True(card.Active);
+        // The card's upper corner, over its name and clear of its button.
+        var rect = map.Game.In(() => card.WorldRect);
+        map.Tap(new Vector2(rect.X + 30, rect.Top - 30));
+        Assert.False(card.Active);
+
+        map.Tap(map.OnScreen(2));
+        map.Send(PointerAction.Press, map.Game.In(() => map.Card.StartGameButton.WorldCentre));
+        map.Game.Step();
+        Assert.True(card.Active);
+    }
+
+    [Fact]
     public void A_tap_on_the_back_button_over_a_place_opens_no_card_and_leads_to_the_main_menu()
     {
         using var map = new MapWorld(unlocked: 16);
