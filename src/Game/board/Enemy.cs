@@ -249,6 +249,18 @@ public sealed partial class Enemy : Fighter
             arrow.Node.Active = true;
     }
 
+    /// <summary>
+    /// The plan a Turn drag gives at its end. A drag that ends inside the dead zone leaves the plant no move, and the
+    /// arrows keep the way the finger last showed.
+    /// </summary>
+    public void TurnTo(MoveType moveType)
+    {
+        if (moveType == MoveType.None)
+            enemyMoveType = MoveType.None;
+        else
+            SetMoveType(moveType);
+    }
+
     private void ShowArrow(MoveType move)
     {
         CloseMoveTypeGameobject();

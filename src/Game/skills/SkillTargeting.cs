@@ -222,7 +222,7 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
             return;
         skillPress = false;
         Effects.CloseTurnHint();
-        enemy.SetMoveType(DragType);
+        enemy.TurnTo(DragType);
         GM.Unchoose(this);
         Bar.usingSkillItem?.UseSuccess(0);
     }

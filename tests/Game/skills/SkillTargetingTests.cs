@@ -34,7 +34,7 @@ public class SkillTargetingTests
     }
 
     [Fact]
-    public void A_turn_drag_back_into_the_dead_zone_leaves_the_plant_no_move()
+    public void A_turn_drag_back_into_the_dead_zone_leaves_the_plant_no_move_and_the_last_arrow_shown()
     {
         using var world = new TargetingWorld(TwoPlants, SkillType.Turn);
         world.Arm(SkillType.Turn);
@@ -44,7 +44,7 @@ public class SkillTargetingTests
         world.Send(PointerAction.Move, world.At(3, 3) + new Vector2(6, 4));
         world.Release(world.At(3, 3) + new Vector2(6, 4));
         Assert.Equal(MoveType.None, plant.enemyMoveType);
-        Assert.DoesNotContain(plant.Arrows.Values, arrow => arrow.Node.Active);
+        Assert.Equal([MoveType.Right], plant.Arrows.Where(arrow => arrow.Value.Node.Active).Select(arrow => arrow.Key));
         Assert.Equal(0, world.Charges(SkillType.Turn));
     }
 
