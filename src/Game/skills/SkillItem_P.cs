@@ -2,9 +2,10 @@ namespace Thornswipe;
 
 /// <summary>
 /// A passive skill icon of the bar: dim until the hero owns the skill, bright after, flashing whenever the skill
-/// changes a rule on the board; held down it shows the skill's description.
+/// changes a rule on the board; held down it shows the skill's description. A tap leaves it pressed until the hero
+/// owns the skill; the finger leaving it changes nothing.
 /// </summary>
-public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickHandler, IPointerExitHandler
+public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickHandler
 {
     public const string FlashState = "pSkillsAni";
 
@@ -85,8 +86,6 @@ public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickH
 
     public void OnPointerClick(PointerEvent e) => _OnPointerClick();
 
-    public void OnPointerExit(PointerEvent e) => _OnPointerExit();
-
     public void _OnPointerDown()
     {
         StopRoutine(nameof(ShowCurExplan));
@@ -106,8 +105,4 @@ public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickH
         isShowExplanText = false;
         Clickobj.Active = true;
     }
-
-    // The finger leaving the icon, a release included, lifts the pressed look, which would otherwise stay on an
-    // owned icon for the rest of the scene.
-    public void _OnPointerExit() => Clickobj.Active = false;
 }

@@ -375,6 +375,30 @@ public class SkillBarTests
     }
 
     [Fact]
+    public void A_tapped_passive_icon_stays_pressed_when_the_finger_leaves_until_the_hero_owns_the_skill()
+    {
+        using var bar = new Bar(Empty, ["Matador#50"], ["Turn#50"]);
+        var icon = bar.Skills.PassiveSkillItems[0];
+        var at = bar.Game.In(() => icon.Node.WorldCentre);
+        var input = bar.Game.World.Input;
+        input.Send(new PointerInput(PointerAction.Press, at));
+        input.Send(new PointerInput(PointerAction.Release, at));
+        bar.Game.Step();
+        Assert.True(icon.Clickobj.Active);
+
+        // The finger goes on to press elsewhere, off the icon.
+        input.Send(new PointerInput(PointerAction.Press, at));
+        input.Send(new PointerInput(PointerAction.Move, at + new Vector2(0, 400)));
+        input.Send(new PointerInput(PointerAction.Release, at + new Vector2(0, 400)));
+        bar.Game.Step();
+        Assert.True(icon.Clickobj.Active);
+
+        bar.Game.In(icon.UpdateSkillInfo);
+        Assert.False(icon.Clickobj.Active);
+        Assert.True(icon.Normalobj.Active);
+    }
+
+    [Fact]
     public void Only_an_owned_passive_answers_and_it_flashes_when_it_acts()
     {
         using var bar = new Bar(Empty, ["Matador#50"], ["Turn#50"]);
