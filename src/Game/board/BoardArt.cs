@@ -73,7 +73,6 @@ public static class BoardArt
         var order = node.Add(new Node("MoveOrder") { Size = new Vector2(80, 70), Position = new Vector2(58, 62), Active = false });
         enemy.MoveOrderText = order.Add(new Label { Size = 56, Color = Palette.White, Outline = Palette.Ink });
         node.Add(enemy);
-        node.Add(new PieceTouch());
         return node;
     });
 
@@ -113,7 +112,6 @@ public static class BoardArt
         particle.Add(new IdleMotion { Spin = true, Period = 6 });
         var picture = node.Add(new Node("Picture") { Fill = Vector4.Zero }).Add(new Image(ItemBarrier.Sprite(BarrierType.BlackHole)));
         node.Add(new ItemBarrier { Picture = picture, Particle = particle, selectObj = Select(node) });
-        node.Add(new PieceTouch());
         return node;
     });
 

@@ -20,10 +20,13 @@ public sealed partial class GameManager
 
     public bool DragShock { get; private set; }
 
+    /// <summary>The plants' acting order is shown, until the finger lifts.</summary>
     public bool isShowEnemyOrder { get; set; }
 
+    /// <summary>A press on a plant waits out its long press; a release or a drag clears it.</summary>
     public bool isStartShowEnemyOrder { get; set; }
 
+    /// <summary>A press on a barrier waits out its long press; a release or a drag clears it.</summary>
     public bool isStartShowBarrierInfo { get; set; }
 
     /// <summary>World position of tile [0][0] after the first release's background move; null before.</summary>

@@ -28,6 +28,7 @@ public static class GameScene
         var tiles = panel.Add(new Node("BgGridParent") { Fill = Vector4.Zero });
         var grid = board.Add(new Node("GridParent") { Size = boardSize, Hit = true });
         grid.Add(new BoardInput());
+        grid.Add(new TouchUi());
 
         manager.BgGridParent = tiles;
         manager.BgGridPanel = panel;

@@ -72,6 +72,7 @@ public sealed class BoardWorld : IDisposable
             manager.BgGridParent = panel.Add(new Node("BgGridParent") { Fill = Vector4.Zero });
             manager.MyGridParent = scene.Add(new Node("GridParent") { Size = new Vector2(925) });
             manager.MyGridParent.Add(new BoardInput());
+            manager.MyGridParent.Add(new TouchUi());
             manager.theme = data.levels[theme];
             manager.GamePersonal = data.personal[0];
             manager.CurScenesLevel = manager.theme.Level;

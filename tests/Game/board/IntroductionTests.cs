@@ -41,15 +41,24 @@ public class IntroductionTests
         using var board = new BoardWorld();
         board.Draw(". . . . .\n. . . . .\n. . o . .\n. . . . .\nH . . . .");
         board.Hooks.BarriersIntroduced.Clear();
-        var hole = board.GM.BarrierObjs[0];
-        board.Game.In(hole.introduce_PointerDown);
+        var input = board.World.Input;
+        var at = board.Game.In(() => board.GM.BarrierObjs[0].Node.WorldCentre);
+
+        input.Send(new PointerInput(PointerAction.Press, at));
         board.Game.Run(0.3f);
-        board.Game.In(hole.introduce_PointerDrag);
+        input.Send(new PointerInput(PointerAction.Move, at + new Vector2(40, 0)));
         board.Game.Run(0.5f);
+        input.Send(new PointerInput(PointerAction.Release, at + new Vector2(40, 0)));
+        board.Game.Step();
         Assert.Empty(board.Hooks.BarriersIntroduced);
-        board.Game.In(hole.introduce_PointerDown);
-        board.Game.Run(0.6f);
+        Assert.False(board.GM.isStartShowBarrierInfo);
+
+        input.Send(new PointerInput(PointerAction.Press, at));
+        board.Game.Run(0.3f);
+        Assert.True(board.GM.isStartShowBarrierInfo);
+        board.Game.Run(0.3f);
         Assert.Equal(BarrierType.BlackHole, Assert.Single(board.Hooks.BarriersIntroduced));
+        Assert.False(board.GM.isStartShowBarrierInfo);
     }
 
     [Fact]

@@ -45,8 +45,12 @@ public class LongPressTests
         level.Wait(0.3);
         Assert.Equal(["", ""], Labels(level));
 
-        Hold(level, second, 0.6);
+        Hold(level, second, 0.3);
+        Assert.True(level.Board.isStartShowEnemyOrder);
+        level.Wait(0.3);
         Assert.Equal(["1", "2"], Labels(level));
+        Assert.False(level.Board.isStartShowEnemyOrder);
+        Assert.True(level.Board.isShowEnemyOrder);
         level.Driver.Release();
         level.Wait(0.1);
         Assert.Equal(["", ""], Labels(level));
@@ -73,6 +77,43 @@ public class LongPressTests
             level.Driver.Release();
             level.Wait(0.1);
         }
+    }
+
+    [Theory]
+    [InlineData(Player.Tag)]
+    [InlineData(NumberItem.Tag)]
+    [InlineData(SkillsBox.Tag)]
+    public void Half_a_second_on_a_piece_standing_on_glue_opens_the_glues_card(string piece)
+    {
+        using var level = new LevelWorld();
+        Board(level);
+        var standing = level.In(() =>
+        {
+            var board = GameManager.Ins;
+            var free = board.myGrids.SelectMany(row => row).First(cell => !cell.HasItem());
+            Node node = piece switch
+            {
+                Player.Tag => board.player!.Node,
+                NumberItem.Tag => board.NumberObjs.FirstOrDefault(seed => seed is not null)?.Node ?? board.PlaceSeed(free.i, free.j, 2)!.Node,
+                _ => board.PlaceBox(free.i, free.j).Node,
+            };
+            var cell = node.Parent!.Get<MyGrid>();
+            board.PlaceBarrier(cell.i, cell.j, BarrierType.Glue);
+            return node;
+        });
+        level.Wait(0.1);
+        level.PutCardAway();
+
+        Hold(level, standing, 0.3);
+        // The press waits out its half second, and says so.
+        Assert.True(level.Board.isStartShowBarrierInfo);
+        Assert.False(level.Board.isStartShowEnemyOrder);
+        level.Wait(0.3);
+        level.Driver.Release();
+
+        Assert.False(level.Board.isStartShowBarrierInfo);
+        Assert.True(level.Ui.PlantIntroduction.Active);
+        Assert.Equal(level.In(() => level.World.Locale.Phrase("BarrierTitle_Glue")), level.In(() => level.Ui.PlantIntroduction.Child(0).Child(2).Get<Label>().Words));
     }
 
     [Fact]
