@@ -31,7 +31,8 @@ public class MapCameraTests
         map.Drag(map.Map.ThemeInfo.WorldCentre + new Vector2(200, 60), new Vector2(-200, 0));
         map.Drag(map.Map.ReturnButton.WorldCentre, new Vector2(0, -300));
         Assert.Equal(before, map.Camera.Position);
-        Assert.True(map.Map.ThemeInfo.Active);
+        // The press on the card's own body put it away.
+        Assert.False(map.Map.ThemeInfo.Active);
     }
 
     [Fact]
