@@ -268,26 +268,28 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// </summary>
     public void RefreshWall_order()
     {
-        foreach (var row in myGrids)
+        // Each node is set to its place counted from the front: what stands before it is already in order, so moving
+        // it shifts nothing there, however the drag feedback or an earlier order left the board.
+        int place = 0;
+        void Next(Node node)
         {
-            foreach (var cell in row)
-            {
-                if (cell.SiblingIndex >= 0)
-                    cell.Node.SiblingIndex = cell.SiblingIndex;
-            }
+            if (node.SiblingIndex != place)
+                node.SiblingIndex = place;
+            place++;
         }
         for (int i = 0; i < Const.GridRow; i++)
         {
             for (int j = 0; j < Const.GridCol; j++)
             {
-                var cell = myGrids[i][j].Node;
-                RowWalls[i][j].SiblingIndex = cell.SiblingIndex;
-                ColWalls[i][j].SiblingIndex = cell.SiblingIndex;
+                Next(RowWalls[i][j]);
+                Next(ColWalls[i][j]);
+                Next(myGrids[i][j].Node);
             }
-            ColWalls[i][Const.GridCol].SetAsLastSibling();
         }
+        for (int i = 0; i < Const.GridRow; i++)
+            Next(ColWalls[i][Const.GridCol]);
         for (int j = 0; j < Const.GridCol; j++)
-            RowWalls[Const.GridRow][j].SetAsLastSibling();
+            Next(RowWalls[Const.GridRow][j]);
     }
 
     // ---- walls ----

@@ -45,6 +45,48 @@ public class BoardBuildTests
     }
 
     [Fact]
+    public void The_drawing_order_holds_after_every_swipe_and_the_refresh_round_that_follows_a_merge()
+    {
+        using var board = new BoardWorld();
+        // A plant that chases, two seeds that merge on the first swipe (so a refresh round shuffles the walls), and
+        // walls round the hero, whose cap reaches over the wall above it.
+        board.Draw(". . . . .\n. . . . e1:3\n. . . s2 s2\n. . H . .\n. . . . .", "r3,2", "c3,2", "r4,2", "c3,3");
+        AssertDrawingOrder(board.GM);
+        board.Swipe(MoveType.Right);
+        Assert.Equal(4, board.GM.MaxNumber);
+        AssertDrawingOrder(board.GM);
+        foreach (var move in new[] { MoveType.Left, MoveType.Top, MoveType.Down, MoveType.Right })
+        {
+            board.Swipe(move);
+            AssertDrawingOrder(board.GM);
+        }
+    }
+
+    /// <summary>
+    /// Cells and walls stand in the order that makes a piece draw over the walls above and left of its cell and under
+    /// those right of and below it: for each cell its upper wall, its left wall, the cell; then the right and the lower
+    /// border walls.
+    /// </summary>
+    private static void AssertDrawingOrder(GameManager gm)
+    {
+        var expected = new List<string>();
+        for (int i = 0; i < Const.GridRow; i++)
+        {
+            for (int j = 0; j < Const.GridCol; j++)
+                expected.AddRange([$"r{i},{j}", $"c{i},{j}", $"cell{i},{j}"]);
+        }
+        for (int i = 0; i < Const.GridRow; i++)
+            expected.Add($"c{i},{Const.GridCol}");
+        for (int j = 0; j < Const.GridCol; j++)
+            expected.Add($"r{Const.GridRow},{j}");
+        string Name(Node node) => node.Find<MyGrid>() is { } cell ? $"cell{cell.i},{cell.j}"
+            : node.Get<MyWall>() is var wall && wall.IsRow ? $"r{wall.i},{wall.j}" : $"c{wall.i},{wall.j}";
+        Assert.Equal(expected, gm.MyGridParent.Children.Select(Name));
+        foreach (var row in gm.myGrids)
+            Assert.All(row, cell => Assert.Equal(cell.SiblingIndex, cell.Node.SiblingIndex));
+    }
+
+    [Fact]
     public void A_cell_answers_from_its_first_two_children()
     {
         using var board = new BoardWorld();
