@@ -294,15 +294,16 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>A lesson's wall, which springs up as the shuffle's walls do.</summary>
     public void AddGuide_RowWall(int i, int j)
     {
-        PlaceWall(i, j, isRow: true);
+        WallMotion.Raise(PlaceWall(i, j, isRow: true), isRow: true);
         gridAstar.AddObstacle(i, j, false, true);
     }
 
     public void AddGuide_ColWall(int i, int j)
     {
-        PlaceWall(i, j, isRow: false);
+        WallMotion.Raise(PlaceWall(i, j, isRow: false), isRow: false);
         gridAstar.AddObstacle(i, j, true, false);
     }
 

@@ -60,6 +60,26 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_lesson_s_walls_spring_up_as_the_shuffle_s_do()
+    {
+        using var driver = Enter(controller => controller.LoadGuide());
+        Read(driver);
+        (Node Row, Node Col) Walls()
+        {
+            using var scope = driver.World.Enter();
+            return (GameManager.Ins.RowWalls[4][3], GameManager.Ins.ColWalls[3][4]);
+        }
+        driver.WaitUntil(() => Walls().Row.Active, () => "the first lesson's walls");
+        var (row, col) = Walls();
+        Assert.True(col.Active);
+        // A row wall grows up out of the ground, a column wall out to the sides.
+        Assert.InRange(row.Scale.Y, 0, 0.5f);
+        Assert.InRange(col.Scale.X, 0, 0.5f);
+        driver.Wait(0.5);
+        Assert.Equal((Vector2.One, Vector2.One), (row.Scale, col.Scale));
+    }
+
+    [Fact]
     public void A_level_of_a_theme_opens_with_its_missions_and_is_saved_after_the_first_swipe()
     {
         using var driver = Enter(controller => controller.loadGameScene(1, 1));
