@@ -154,6 +154,7 @@ public sealed partial class MissionManager : MonoSingleton<MissionManager>
     public void ShowTips(int index)
     {
         var entry = missions[index];
+        // The row's layout spaces one, two or three slots evenly; the slots are too wide for fixed places.
         var panel = Slots[0].Node.Parent!;
         panel.Get<LineLayout>().Enabled = true;
         NumberOfQuestsLeft = 1;
@@ -169,16 +170,6 @@ public sealed partial class MissionManager : MonoSingleton<MissionManager>
             slot.Icon = Icon(type);
             slot.Text = "0/" + TargetText(entry, type);
         }
-        if (NumberOfQuestsLeft > 3)
-            HaveThreeTask();
-    }
-
-    public void HaveThreeTask()
-    {
-        Slots[0].Node.Parent!.Get<LineLayout>().Enabled = false;
-        Slots[0].Node.Position = new Vector2(-209, 0);
-        Slots[1].Node.Position = new Vector2(-17.5f, 0);
-        Slots[2].Node.Position = new Vector2(112, 0);
     }
 
     private static string Icon(string type) => type switch

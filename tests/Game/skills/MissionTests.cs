@@ -103,13 +103,17 @@ public class MissionTests
     }
 
     [Fact]
-    public void Three_missions_take_fixed_places_and_a_defeated_plant_counts_by_its_message()
+    public void Three_missions_stand_evenly_spaced_and_a_defeated_plant_counts_by_its_message()
     {
         var (game, missions, _) = Start(Entry(nums: "5", kind2: "2", merges: "3", spawn: "2_1"));
         using var __ = game;
         game.In(() => missions.AssigningMission(1));
+        game.Step();
         Assert.Equal(["Nums", "Enemys_2", "MergeTimes"], missions.Slots.Select(s => s.Node.Name));
-        Assert.Equal(new Vector2(-17.5f, 0), missions.Slots[1].Node.Position);
+        var x = missions.Slots.Select(s => s.Node.Position.X).ToArray();
+        Assert.Equal(0, x[1], 3);
+        Assert.Equal(x[1] - x[0], x[2] - x[1], 3);
+        Assert.True(x[1] - x[0] >= missions.Slots[0].Node.Width, "the slots overlap");
         Assert.Equal("Mission/Missions/2", missions.Slots[1].Icon);
         game.In(() => missions.Message("Enemys_2Event", MissionManager.NoTrail));
         game.In(() => missions.Message("Enemys_5Event", Hero));
