@@ -10,8 +10,11 @@ public static class BoardArt
 {
     private static readonly Vector2 CellSize = new(Const.GridSizeX, Const.GridSizeY);
 
-    /// <summary>Where a fighter's hit-point bar sits, under its feet.</summary>
-    private static readonly Vector2 BarAt = new(0, -80);
+    /// <summary>
+    /// Where a fighter's hit-point bar sits: at its feet, with the pips just clear of a wall below the cell, which draws
+    /// over the cell's lower edge.
+    /// </summary>
+    private static readonly Vector2 BarAt = new(0, -56);
 
     public static readonly Template Cell = new("MyGrid", () =>
     {

@@ -21,6 +21,21 @@ public class HitPointTests
     }
 
     [Fact]
+    public void Pips_stand_clear_of_the_wall_below_which_draws_over_the_cell()
+    {
+        using var board = new BoardWorld();
+        // Walls to their left hold the hero and the pot cactus where they stand.
+        board.Draw(". . . . .\n. . . e2:3 .\n. . H . .\n. . . . .\n. . . . .", "r3,2", "c2,2", "r2,3", "c1,3");
+        board.Swipe(MoveType.Left);
+        foreach (var (fighter, wall) in new (Fighter, Node)[] { (board.Hero, board.GM.RowWalls[3][2]), (board.EnemyAt(1, 3), board.GM.RowWalls[2][3]) })
+        {
+            var pips = fighter.HpBg.Get("Pips");
+            Assert.True(wall.SiblingIndex > fighter.myGridParent!.Node.SiblingIndex);
+            Assert.True(pips.WorldRect.Y >= wall.WorldRect.Top, $"the wall below covers the pips of {fighter.Node.Tag}");
+        }
+    }
+
+    [Fact]
     public void A_blood_sucker_heals_unless_a_shield_took_its_bite()
     {
         using var board = new BoardWorld();
