@@ -6,6 +6,12 @@ namespace Thornswipe;
 // the fire button that sends the missile along it.
 public sealed partial class AniPlayManager
 {
+    /// <summary>The fire button's width: a tall slab as wide as the margin beside the board allows.</summary>
+    public const float FireWidth = 72;
+
+    /// <summary>The fire button's centre from its row's centre: just off the board's left edge.</summary>
+    public const float FireAt = -Const.GridCol * Cell / 2 - FireWidth / 2 - 3;
+
     /// <summary>The launcher shown while the RPG is armed, or null.</summary>
     public Node? SkillRPGHintAniObj { get; private set; }
 
@@ -18,10 +24,11 @@ public sealed partial class AniPlayManager
             var cell = row.Add(new Node("Cell" + j) { Size = new Vector2(Cell), Position = new Vector2((j - Const.GridCol / 2) * Cell, 0) });
             cell.Add(new Image("Board/CellHint") { RaycastTarget = false, Color = new SKColor(255, 255, 255, 200) });
         }
-        // The fire button stands on the board's left edge; the missile waits off the board to its left.
-        var fire = launcher.Add(new Node("Fire") { Size = new Vector2(150), Position = new Vector2(-Const.GridCol * Cell / 2, 0) });
-        fire.Add(new Image("SkillBar/Active/Normal"));
-        fire.Add(new Node("Icon") { Size = new Vector2(110, 124), Rotation = -90, Position = new Vector2(0, 6) })
+        // The fire button stands in the margin left of the board, so that it hides none of the row's first cell;
+        // the missile waits off the board to its left.
+        var fire = launcher.Add(new Node("Fire") { Size = new Vector2(FireWidth, Cell * 0.8f), Position = new Vector2(FireAt, 0) });
+        fire.Add(new Slab(Role.Skill) { Corner = 24 });
+        fire.Add(new Node("Icon") { Size = new Vector2(110, 62), Rotation = -90, Position = new Vector2(0, 6) })
             .Add(new Image("Weapons/RPG") { RaycastTarget = false, PreserveAspect = true });
         var missile = fire.Add(new Node("Missile") { Size = new Vector2(200, 80), Position = new Vector2(Guided.From, 0) });
         missile.Add(new Image("Effects/Missile") { RaycastTarget = false });

@@ -6,9 +6,12 @@ namespace Thornswipe;
 /// </summary>
 public sealed class Guided : Component, ITriggerHandler
 {
-    /// <summary>Where the missile starts and ends, along the row, from its fire button at the board's left edge.</summary>
+    /// <summary>
+    /// Where the missile starts and ends, along the row, from its fire button beside the board's left edge: off the
+    /// screen to the left, and at the board's right edge.
+    /// </summary>
     public const float From = -900;
-    public const float To = 918;
+    public const float To = 957;
 
     /// <summary>Seconds of a flight; the skill's use ends with it.</summary>
     public const float FlightTime = 1.5f;
@@ -42,7 +45,7 @@ public sealed class Guided : Component, ITriggerHandler
             if (child != Button)
                 child.Active = false;
         }
-        Button.Get<Image>().Enabled = false;
+        Button.Get<Slab>().Enabled = false;
         Button.Get<Stage.Button>().Interactable = false;
         Launcher.SetAsLastSibling();
         ArmPlants();
@@ -57,7 +60,7 @@ public sealed class Guided : Component, ITriggerHandler
     private void Landed()
     {
         Flying = false;
-        Button.Get<Image>().Enabled = true;
+        Button.Get<Slab>().Enabled = true;
         Button.Get<Stage.Button>().Interactable = true;
         foreach (var child in Launcher.Children)
             child.Active = true;

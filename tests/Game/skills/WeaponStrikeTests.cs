@@ -125,7 +125,7 @@ public class WeaponStrikeTests
         """;
 
     [Fact]
-    public void The_missile_sweeps_the_row_with_most_plants_and_takes_a_point_from_each_it_touches()
+    public void The_missile_sweeps_the_row_with_most_plants_from_beside_it_and_takes_a_point_from_each_it_touches()
     {
         using var world = new TargetingWorld(Missile, SkillType.RPG);
         var armoured = world.EnemyAt(1, 1);
@@ -141,6 +141,8 @@ public class WeaponStrikeTests
         Assert.Equal(1, AniPlayManager.AimRow(world.GM));
         var fire = launcher.Get("Fire");
         Assert.Equal(world.At(1, 0).Y, fire.WorldPosition.Y, 1);
+        // Beside the row, not over its first plant, which a tap may still strike.
+        Assert.True(fire.WorldRect.Right <= world.Cell(1, 0).Node.WorldRect.X, "the fire button covers the row's first cell");
         world.Tap(fire.WorldCentre);
         // The fire button takes no second tap in flight.
         world.Run(0.2f);
