@@ -69,6 +69,8 @@ public sealed class PanelOrder : Component
         if (!DeathShown && !Won && Ui.CurrentPanel != InterfaceEnum.None)
             return false;
         NextLevelWaiting = Resurrect.Node.Active;
+        if (!NextLevelWaiting)
+            GameManager.Ins.LevelMetDropped();
         hideNextLevel = true;
         return true;
     }

@@ -15,6 +15,7 @@ public sealed partial class GameManager : ILevelFlow
     public void ShowNextLevelPanel()
     {
         var ui = GameUIManager.Ins;
+        LevelMet();
         if (ui.NextLevelPanel is { } panel)
             panel.Active = true;
         ui.CurrentPanel = InterfaceEnum.NextLevel;

@@ -157,6 +157,10 @@ public sealed partial class GameManager
         foreach (string name in save.SaveColWall)
             RestoreWall(name, isRow: false);
 
+        // The skills come back before the missions: missions stored as met open the next level's panel as they are
+        // replayed, and its cards must not offer a skill the hero already holds.
+        foreach (var skill in save.SaveSkills)
+            AddSkill(skill.Skill!, skill.SkillNumber);
         var missions = MissionManager.Ins;
         foreach (var mission in save.SaveMissions)
         {
@@ -178,8 +182,6 @@ public sealed partial class GameManager
                     break;
             }
         }
-        foreach (var skill in save.SaveSkills)
-            AddSkill(skill.Skill!, skill.SkillNumber);
         EnemyManager.Ins.SetPool(save.ALLEnemyId, save.EnemyId);
         Controller.Ins.NumberOfResurrection = save.NumberOfResurrection;
         isShowWall = false;

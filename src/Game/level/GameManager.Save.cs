@@ -29,21 +29,94 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
     private bool LevelLeft => GameUIManager.Ins.Leaving || (hasStored && !World.Prefs.HasKey(Keys.SaveInfo));
 
     /// <summary>
-    /// Writes the running level, when saving is allowed: never in the tutorial, behind a panel, during a refresh round,
-    /// before the first release or once the level has been left.
+    /// The level's missions were met and the card of the next level is not yet taken. The level is stored as the level
+    /// just met, with its missions as they were met, so that a restart meets them again and offers the cards again.
     /// </summary>
-    public void SaveGame()
+    public bool CardOwed { get; private set; }
+
+    // The level met and its missions at that moment, while its card is owed.
+    private int metLevel;
+    private List<SaveMissionInfo> metMissions = [];
+
+    /// <summary>The next-level panel is due: remembers the level met before the next one's missions replace it.</summary>
+    public void LevelMet()
     {
-        if (!isCanStartSave || isRefreshwall || Controller.Ins.isGuide || GameUIManager.Ins.CurrentPanel != InterfaceEnum.Game || LevelLeft)
+        CardOwed = true;
+        metLevel = CurScenesLevel - 1;
+        metMissions = [.. ShownMissions(atMost: true)];
+    }
+
+    /// <summary>The next level's panel will not open after all (a death's panel or a won theme took its place).</summary>
+    public void LevelMetDropped() => CardOwed = false;
+
+    /// <summary>
+    /// A panel paid for something (a revival, a card): the level is stored in the same frame, in the same write of the
+    /// store as the payment, so that a restart can neither take it back nor pay it twice.
+    /// </summary>
+    public void SavePayment()
+    {
+        // A level that went on from its save is stored before its first swipe all the same.
+        if (hasStored)
+            isCanStartSave = true;
+        SaveGame(duringRefresh: true);
+    }
+
+    /// <summary>
+    /// The hero fell: the level is stored at once, before the fall's panel opens, so that a restart brings back the
+    /// fallen hero and not the one of the turn before. A fall comes only in a turn the player played, so this is so
+    /// even in the first turn of a level that went on from its save.
+    /// </summary>
+    public void StoreFall()
+    {
+        isCanStartSave = true;
+        SaveGame();
+    }
+
+    /// <summary>A card between levels was paid: from now on the level is stored as play will go on.</summary>
+    public void CardTaken()
+    {
+        CardOwed = false;
+        // The tutorial keeps no running level: the next level is where it starts again.
+        if (Controller.Ins.isGuide)
+            SaveCurLevelInitInfo();
+        else
+            SavePayment();
+    }
+
+    // The panels behind which the level may be stored. A fallen hero is stored as it lies, whatever is in front of
+    // it, so that a kill never brings back the hero of the turn before; between two levels the level is stored as
+    // met until its card is taken and as play will go on after that. Nothing is stored once the theme is won or the
+    // level is being left.
+    private bool Storable => GameUIManager.Ins.CurrentPanel switch
+    {
+        InterfaceEnum.Game or InterfaceEnum.NextLevel => true,
+        InterfaceEnum.Resurrect or InterfaceEnum.GameOver or InterfaceEnum.setting => player is { IsDead: true },
+        _ => false,
+    };
+
+    private NextLevelPanel? Between => GameUIManager.Ins.NextLevelPanel?.Find<NextLevelPanel>();
+
+    /// <summary>
+    /// Writes the running level, when saving is allowed: never in the tutorial, behind a panel that hides a live hero,
+    /// during a refresh round (unless a payment asks), before the first release or once the level has been left.
+    /// </summary>
+    public void SaveGame() => SaveGame(duringRefresh: false);
+
+    private void SaveGame(bool duringRefresh)
+    {
+        if (!isCanStartSave || (isRefreshwall && !duringRefresh) || Controller.Ins.isGuide || !Storable || LevelLeft)
             return;
+        var between = Between;
+        // The card was taken and the panel is still up: the new level's boxes are counted as they will be once play goes on.
+        bool goingOn = !CardOwed && between is { Open: true };
         var save = new SaveObject
         {
             personal = GamePersonal,
             CurTheme = theme,
-            CurLevel = CurScenesLevel,
+            CurLevel = CardOwed ? metLevel : CurScenesLevel,
             isFirstMerge = isFirstMerge,
             MaxNumber = MaxNumber.ToString(CultureInfo.InvariantCulture),
-            isShowSkillBox = InsSkillBoxNum,
+            isShowSkillBox = goingOn ? GetSkillBoxNum() : InsSkillBoxNum,
             isRandomShield = IsRandomShield,
             isMaxHp = IsMaxHp,
             isSeedsFloat = IsSeedsFloat,
@@ -55,7 +128,7 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
             {
                 i = hero.I,
                 j = hero.J,
-                Hp = hero.Hp,
+                Hp = HealedAsPlayGoesOn(hero, between),
                 MaxHp = hero.MaxHp,
                 SheildType = (int)hero.PlayerSheildType,
                 isLocked = hero.isLocked,
@@ -111,7 +184,7 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
                     save.SaveColWall.Add(wall.Name);
             }
         }
-        save.SaveMissions.AddRange(ShownMissions());
+        save.SaveMissions.AddRange(CardOwed ? metMissions : ShownMissions(atMost: false));
         save.SaveSkills.AddRange(HeldSkills());
         var spawns = EnemyManager.Ins;
         save.ALLEnemyId.AddRange(spawns.AllEnemyId);
@@ -158,8 +231,25 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
 
     void IQuitHandler.OnApplicationQuit() => SaveGame();
 
-    /// <summary>The shown mission slots with their progress; a met one is stored too.</summary>
-    private static IEnumerable<SaveMissionInfo> ShownMissions()
+    // The heals taken from the cards land when play goes on; a restart before that must not lose them. A fallen hero
+    // is stored fallen.
+    private static int HealedAsPlayGoesOn(Player hero, NextLevelPanel? between)
+    {
+        int hp = hero.Hp;
+        if (hp <= 0 || between is null)
+            return hp;
+        if (between.SelectRestore)
+            hp++;
+        if (between.SelectFullHP)
+            hp = hero.MaxHp;
+        return Math.Min(hp, hero.MaxHp);
+    }
+
+    /// <summary>
+    /// The shown mission slots with their progress; a met one is stored too. At most: a count no higher than its
+    /// target, so that replaying met missions ends exactly where they were met and counts nothing for the next level.
+    /// </summary>
+    private static IEnumerable<SaveMissionInfo> ShownMissions(bool atMost)
     {
         var missions = MissionManager.Ins;
         foreach (var slot in missions.Slots)
@@ -172,12 +262,21 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
                 MissionManager.NumsName => missions.currentNums.ToString(CultureInfo.InvariantCulture),
                 MissionManager.MergeTimesName => missions.currentMergeTimes.ToString(CultureInfo.InvariantCulture),
                 MissionManager.MaxNumsName => missions.currentMaxNums.ToString(CultureInfo.InvariantCulture),
-                _ => int.TryParse(slot.Text.Split('/')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count)
-                    ? count.ToString(CultureInfo.InvariantCulture)
-                    : "0",
+                _ => Count(slot.Text, atMost).ToString(CultureInfo.InvariantCulture),
             };
             yield return new SaveMissionInfo { MissionName = name + "Event", MissionNumber = number };
         }
+    }
+
+    // A slot shows its count over its target.
+    private static int Count(string text, bool atMost)
+    {
+        var parts = text.Split('/');
+        if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int count))
+            return 0;
+        if (atMost && parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int target))
+            return Math.Min(count, target);
+        return count;
     }
 
     /// <summary>Writes where the theme goes on, with the skills the hero carries, and records the level reached.</summary>

@@ -28,6 +28,8 @@ public sealed class LevelHooks : IBoardHooks
 
     public void SaveGame() => GameManager.Ins.SaveGame();
 
+    public void HeroFell() => GameManager.Ins.StoreFall();
+
     // ---- the skills ----
 
     /// <summary>The level's skill bar, held so that the board may ask about skills between frames too.</summary>

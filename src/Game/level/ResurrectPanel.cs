@@ -118,5 +118,7 @@ public sealed partial class ResurrectPanel : Component
         GameUIManager.Ins.CurrentPanel = InterfaceEnum.Game;
         MusicManager.Ins.PlayStopMusic();
         Revived?.Invoke();
+        // Stored with what it cost: a restart cannot ask for the revival again.
+        GameManager.Ins.SavePayment();
     }
 }

@@ -175,6 +175,8 @@ public sealed class Level_SelectSkills : Component
         NoSkill.Active = true;
         VideosButton.Active = false;
         button.Interactable = false;
+        // Stored with its payment: a restart neither pays it again nor loses it.
+        GameManager.Ins.CardTaken();
     }
 
     private void Arrange()

@@ -40,7 +40,9 @@ public class SaveResumeTests
     [Theory]
     [InlineData("guide", false, InterfaceEnum.Game)]
     [InlineData(null, true, InterfaceEnum.Game)]
-    [InlineData(null, false, InterfaceEnum.NextLevel)]
+    // The settings over a live hero, and a won theme, whose panel pays and lets the level go.
+    [InlineData(null, false, InterfaceEnum.setting)]
+    [InlineData(null, false, InterfaceEnum.Win)]
     public void A_save_is_refused_in_the_tutorial_behind_a_panel_and_before_the_first_release(string? guide, bool beforeRelease, InterfaceEnum panel)
     {
         using var board = new BoardWorld();
