@@ -29,6 +29,9 @@ public sealed partial class Controller : MonoSingleton<Controller>
 
     public bool isGuide { get; set; }
 
+    /// <summary>A level was started from the menu or the map and has not been left yet.</summary>
+    public bool inGameScene { get; set; }
+
     public Data Data { get; private set; } = null!;
 
     public int CurWebTime { get; set; }
@@ -126,9 +129,16 @@ public sealed partial class Controller : MonoSingleton<Controller>
 
     public void loadGameScene(int heroId, int themeId)
     {
+        // No hero with a theme is the tutorial's road: it plays as the tutorial button starts it.
+        if (heroId == 0 && themeId != 0)
+        {
+            LoadGuide();
+            return;
+        }
         isGuide = false;
         GamePersonalID = heroId;
         themeID = themeId + 1;
+        inGameScene = true;
         // The trial hero plays this one level; the menu shows the hero kept aside again. From the map there is no
         // menu, and the next one reads the stored hero, which the trial never replaced.
         if (LastRole is not null)

@@ -107,7 +107,8 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
         if (!isCanStartSave || (isRefreshwall && !duringRefresh) || Controller.Ins.isGuide || !Storable || LevelLeft)
             return;
         var between = Between;
-        // The card was taken and the panel is still up: the new level's boxes are counted as they will be once play goes on.
+        // The card was taken and the panel is still up: the new level's boxes are counted as they will be once play
+        // goes on.
         bool goingOn = !CardOwed && between is { Open: true };
         var save = new SaveObject
         {

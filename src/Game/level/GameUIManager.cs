@@ -117,6 +117,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         yield return Wait.Seconds(0.5);
         var controller = Controller.Ins;
         controller.IsExitfromlevel = true;
+        controller.inGameScene = false;
         World.LoadScene(controller.UnlockNewThemes ? Scenes.Map : Scenes.Main);
     }
 

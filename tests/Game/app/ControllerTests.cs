@@ -66,10 +66,15 @@ public class ControllerTests
         // A trial started from outside the menu (the map) ends with its level, and makes no menu to hand a hero to.
         controller.LastRole = game.In(() => controller.Data.personal[2]);
         game.In(() => controller.loadGameScene(7, 4));
-        Assert.Equal((7, 5, false), (controller.GamePersonalID, controller.themeID, controller.isGuide));
+        Assert.Equal((7, 5, false, true), (controller.GamePersonalID, controller.themeID, controller.isGuide, controller.inGameScene));
         Assert.Null(controller.LastRole);
         Assert.Null(game.In(() => game.World.Find<WindowManager>()));
+        controller.inGameScene = false;
         game.In(controller.LoadGuide);
+        Assert.Equal((1, 2, true), (controller.GamePersonalID, controller.themeID, controller.isGuide));
+        // No hero with a theme takes the tutorial's road.
+        game.In(() => controller.loadGameScene(7, 4));
+        game.In(() => controller.loadGameScene(0, 3));
         Assert.Equal((1, 2, true), (controller.GamePersonalID, controller.themeID, controller.isGuide));
     }
 

@@ -51,14 +51,14 @@ public class GameUIManagerTests
         using var _ = game;
         game.World.Prefs.SetString(Keys.SaveInfo, "{}");
         game.In(() => Controller.Ins.UnlockNewThemes = unlocked);
-        game.In(() => Controller.Ins.isGuide = true);
+        game.In(() => (Controller.Ins.isGuide, Controller.Ins.inGameScene) = (true, true));
         game.In(() => ui.Return(won));
         Assert.False(game.World.Prefs.HasKey(Keys.SaveInfo));
         Assert.Equal([record], flow.Calls);
         Assert.False(game.In(() => Controller.Ins.isGuide));
         game.Run(1.5f);
         Assert.Equal(scene, game.World.SceneName);
-        Assert.True(game.In(() => Controller.Ins.IsExitfromlevel));
+        Assert.Equal((true, false), game.In(() => (Controller.Ins.IsExitfromlevel, Controller.Ins.inGameScene)));
     }
 
     [Fact]
