@@ -52,12 +52,14 @@ public sealed class Guided : Component, ITriggerHandler
         Node.Active = true;
         Node.Position = new Vector2(From, 0);
         Node.MoveX(To, FlightTime);
-        // The use counts from the firing, so that the skill bar cannot take the missile back in flight.
-        SkillsManager.Ins.usingSkillItem?.UseSuccess(FlightTime);
-        Timer.Schedule(this, FlightTime, Landed);
+        // The use is under way from the firing, so that the skill bar cannot take the missile back in flight; its
+        // charge goes when it lands.
+        var use = SkillsManager.Ins.usingSkillItem;
+        use?.Acting();
+        Timer.Schedule(this, FlightTime, () => Landed(use));
     }
 
-    private void Landed()
+    private void Landed(SkillItem_A? use)
     {
         Flying = false;
         Button.Get<Slab>().Enabled = true;
@@ -72,6 +74,7 @@ public sealed class Guided : Component, ITriggerHandler
                 area.Enabled = false;
         }
         targets.Clear();
+        use?.UseSuccess(0);
     }
 
     // Plants take part in the sweep only while the missile flies; a trigger area is given to each for the flight.

@@ -33,6 +33,7 @@ public sealed partial class SkillItem_A
         isClick = true;
         ending = false;
         actingAtOnce = false;
+        acting = false;
         bar.usingSkillItem = this;
         Arm(skills!.id);
     }

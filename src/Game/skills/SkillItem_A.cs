@@ -53,6 +53,10 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     // trail or icon is still flying, so the heal or the delay it brings is always paid for.
     private bool actingAtOnce;
 
+    // A use that took effect on its target and whose action still runs: it ends with UseSuccess(0) when the action
+    // does, and until then the button, like the other targets, takes no tap.
+    private bool acting;
+
     private static SkillsManager Bar => SkillsManager.Ins;
 
     protected override void Awake()
@@ -151,6 +155,7 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
         isClick = false;
         ending = false;
         actingAtOnce = false;
+        acting = false;
         // The use changed the board, and a button spending its last charge rates no other: a dug pit gives Fill soil
         // its target.
         Bar.SkillsCanUseing();
@@ -158,7 +163,13 @@ public sealed partial class SkillItem_A : Component, IPointerDownHandler, IPoint
     }
 
     /// <summary>Whether a use took effect and waits for its end; taps on the button wait too.</summary>
-    public bool InProgress => ending || actingAtOnce;
+    public bool InProgress => ending || actingAtOnce || acting;
+
+    /// <summary>
+    /// The use took effect and its action runs (a trail, a shake, a drop, the missile's flight): one use, one charge,
+    /// spent by <see cref="UseSuccess"/> with no delay when the action ends.
+    /// </summary>
+    public void Acting() => acting = true;
 
     // ---- the finger ----
 

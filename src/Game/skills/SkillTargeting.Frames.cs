@@ -36,10 +36,14 @@ public sealed partial class ItemBarrier
     /// <summary>Seconds the barrier shakes before it goes.</summary>
     public const float FillShake = 0.2f;
 
-    public void FillIn()
+    /// <summary>The barrier shakes and goes; done runs when it has gone, or at once when it already had.</summary>
+    public void FillIn(Action? done = null)
     {
         if (IsDestroyed || !Node.ActiveInTree)
+        {
+            done?.Invoke();
             return;
+        }
         var gm = GM;
         Node.Shake(FillShake, SkillItem_A.ShakeStrength, SkillItem_A.Jolt).OnComplete(() =>
         {
@@ -60,6 +64,7 @@ public sealed partial class ItemBarrier
             }
             PoolManger.Ins.CollectObject(Node);
             Hooks.SkillsCanUseing();
+            done?.Invoke();
         });
     }
 }

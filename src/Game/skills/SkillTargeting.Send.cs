@@ -88,13 +88,15 @@ public sealed class SkillBtnHint : Component
         if (bar.usingSkillItem is not { InProgress: false } use || use.skills?.id != SkillType.Send)
             return;
         var gm = GameManager.Ins;
+        use.Acting();
         if (SelectObj?.Find<ItemBase>() is { } piece && (piece.IsPlayer || piece.IsEnemy || piece.IsNumber || piece.IsBox))
         {
             gm.Unchoose(piece);
             piece.RandPortay(i, j);
         }
-        use.UseSuccess(SendTime);
-        AniPlayManager.Ins.Close_NoItemHint();
+        // The use ends once the piece has dropped, and its disarm takes the buttons away. The wait belongs to the
+        // skill's own button, which stays while the cell buttons go.
+        Timer.Schedule(use, SendTime, () => use.UseSuccess(0));
     }
 
     /// <summary>A trail flies from the skill's button to this cell; a barrier rises there when it arrives.</summary>
@@ -105,12 +107,13 @@ public sealed class SkillBtnHint : Component
             return;
         var gm = GameManager.Ins;
         var (row, column) = (i, j);
-        float flight = AniPlayManager.Ins.EffectFly(gm.myGrids[row][column].Node, () =>
+        use.Acting();
+        AniPlayManager.Ins.EffectFly(gm.myGrids[row][column].Node, () =>
         {
             if (!gm.myGrids[row][column].HasItem())
                 gm.AddBarrier(row, column);
             AniPlayManager.Ins.Close_NoItemHint();
+            use.UseSuccess(0);
         });
-        use.UseSuccess(flight);
     }
 }

@@ -185,8 +185,9 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
         {
             case SkillType.Fillsoil when this is ItemBarrier barrier:
                 gm.Choose(this);
-                Effects.EffectFly(Node, () => barrier.FillIn());
-                button.UseSuccess(AniPlayManager.TrailTime + ItemBarrier.FillShake);
+                button.Acting();
+                // The charge goes once the barrier has gone, so that the level stored then is without it.
+                Effects.EffectFly(Node, () => barrier.FillIn(() => button.UseSuccess(0)));
                 break;
             case SkillType.Send when IsPushable && !Effects.isActive_NoItemHint:
                 gm.EnemySelectClose();

@@ -169,10 +169,16 @@ public class SkillTargetingTests
         Assert.True(GameManager.IsChosen(barrier));
         // One use fills one barrier, whatever else is tapped while it works.
         world.Tap(4, 2);
+        // The level's interface lets the end of the use store the level.
+        world.Game.In(() => world.Game.Scene.Add(GameUIManager.Build(world.Board.World, world.GM)));
+        world.GM.isCanStartSave = true;
         world.Run(0.5f);
         Assert.Contains(barrier, world.GM.BarrierObjs);
+        Assert.Equal(1, world.Charges(SkillType.Fillsoil));
         world.Run(0.3f);
         Assert.DoesNotContain(barrier, world.GM.BarrierObjs);
+        // The charge went once the barrier had gone, and the level stored then holds the glue alone.
+        Assert.Equal([(4, 2)], SaveJson.Read<SaveObject>(world.Board.World.Prefs.GetString(Keys.SaveInfo))!.SaveBarrier.Select(b => (b.i, b.j)));
         Assert.False(world.Cell(2, 2).Point!.isObstacle);
         Assert.False(world.Cell(2, 2).PointThrough!.isObstacle);
         Assert.Equal("H . . . e1", world.Text().Split('\n')[2]);
@@ -236,8 +242,11 @@ public class SkillTargetingTests
         world.Tap(4, 4);
         Assert.Same(world.Cell(4, 4).Node, plant.Node.Parent);
         Assert.Equal(1, world.Charges(SkillType.Send));
+        // The cell buttons stay while the piece drops, and go with the use's end.
         world.Tap(0, 0);
-        world.Run(SkillBtnHint.SendTime + 0.1f);
+        world.Run(SkillBtnHint.SendTime / 2);
+        Assert.NotEmpty(world.Game.In(() => AniPlayManager.Ins.BuildAPitHintParent.Children.Where(button => button.Active)));
+        world.Run(SkillBtnHint.SendTime / 2 + 0.1f);
         Assert.Same(world.Cell(4, 4).Node, plant.Node.Parent);
         Assert.Same(world.Cell(2, 2).Node, world.Board.Hero.Node.Parent);
         Assert.Equal(0, world.Charges(SkillType.Send));
