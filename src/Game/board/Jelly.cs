@@ -24,6 +24,13 @@ public sealed class Jelly : Component
         OnAnimition(true);
     }
 
+    // It wobbles whenever it is shown: a panel shown again brings its button back wobbling.
+    protected override void OnEnable()
+    {
+        if (btn is not null)
+            OnAnimition(true);
+    }
+
     /// <summary>The idle wobble, back and forth for ever, or stopped with the scale put back.</summary>
     public void OnAnimition(bool play)
     {
@@ -36,6 +43,7 @@ public sealed class Jelly : Component
         Target.ShakeScale(IdleTime, IdleStrength, Idle).SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>The tap's harder wobble; the button it carries takes no tap until it settles.</summary>
     public void OnClick()
     {
         if (btn is not null)
@@ -49,7 +57,13 @@ public sealed class Jelly : Component
         });
     }
 
-    protected override void OnDisable() => OnAnimition(false);
+    // Hidden during a tap's wobble, the button would never hear it settle: it takes taps again when it is back.
+    protected override void OnDisable()
+    {
+        OnAnimition(false);
+        if (btn is not null)
+            btn.Interactable = true;
+    }
 
     protected override void OnDestroy() => OnAnimition(false);
 }

@@ -2,6 +2,9 @@ namespace Thornswipe;
 
 public sealed partial class GameUIManager
 {
+    /// <summary>The banner's light: a warm white, at a little over half strength.</summary>
+    public static readonly SkiaSharp.SKColor BannerLight = new(0xff, 0xf3, 0xb0, 0x90);
+
     /// <summary>
     /// The level's interface over the board: funds and the menu at the top, the level counter and the missions below
     /// them, the banner, and the settings, menu bar, introduction card, leave window and cover above everything.
@@ -28,6 +31,8 @@ public sealed partial class GameUIManager
 
         var banner = canvas.Add(new Node("ShowLevelPanel") { Size = new Vector2(World.Width, 300), Position = new Vector2(0, 260), Active = false });
         banner.Add(new Image("Ui/Banner") { RaycastTarget = false });
+        // A band of light sweeps over the banner while it names the level, soft enough that the words stay clear.
+        banner.Add(new SetFlowTexMaterial { tintCol = BannerLight });
         banner.Add(Ui.Title("ThemeLevel", "", new Vector2(900, 120), 96)).Position = new Vector2(0, 50);
         banner.Add(Ui.Title("ThemeName", "", new Vector2(900, 80), 56)).Position = new Vector2(0, -70);
         banner.Add(new TouchIgnore());

@@ -41,6 +41,9 @@ public sealed partial class NextLevelPanel
         offer.Active = false;
         var go = panel.Add(Ui.Button("ContinueButton", Role.Go, Phrase("Continue"), new Vector2(420, 140)));
         go.Position = new Vector2(0, -570);
+        // The way on wobbles gently while the other cards are offered.
+        var jelly = go.Add(new Jelly());
+        go.Get<Button>().OnClick.Add(jelly.OnClick);
         // The offer line shows with the continue button, when the other cards may be had for a video.
         go.Add(new Follow(offer));
 

@@ -116,6 +116,36 @@ public class BehaviourTests
         Assert.False(node.Active);
     }
 
+    [Fact]
+    public void A_jelly_button_wobbles_while_shown_and_takes_no_tap_until_the_wobble_of_the_last_settles()
+    {
+        using var game = new GameWorld();
+        int taps = 0;
+        var node = game.In(() => game.Scene.Add(new Node("Jelly") { Size = new Vector2(300, 120) }));
+        var button = game.In(() => node.Add(new Button(() => taps++)));
+        var jelly = game.In(() => node.Add(new Jelly()));
+        button.OnClick.Add(jelly.OnClick);
+        game.Run(1);
+        Assert.NotEqual(Vector2.One, node.Scale);
+
+        game.In(() => button.OnPointerClick(null!));
+        game.Run(0.5f);
+        game.In(() => button.OnPointerClick(null!));
+        Assert.Equal(1, taps);
+        game.Run(0.6f);
+        game.In(() => button.OnPointerClick(null!));
+        Assert.Equal(2, taps);
+
+        // Hidden in the middle of that tap's wobble it rests; shown again it wobbles again and takes taps.
+        node.Active = false;
+        Assert.Equal(Vector2.One, node.Scale);
+        node.Active = true;
+        game.Run(1);
+        Assert.NotEqual(Vector2.One, node.Scale);
+        game.In(() => button.OnPointerClick(null!));
+        Assert.Equal(3, taps);
+    }
+
     private sealed class Windows : IMainWindows
     {
         public windowname openingWindow { get; set; } = windowname.Main;
