@@ -125,6 +125,35 @@ public class PanelKillTests
         Assert.All(In(again, () => MissionManager.Ins.Slots.Where(slot => slot.Node.Active).ToList()), slot => Assert.False(slot.Met));
     }
 
+    [Fact]
+    public void In_the_tutorial_a_card_taken_before_a_kill_starts_it_again_at_the_next_level()
+    {
+        using var folder = new TempFolder();
+        int gold;
+        using (var driver = new Driver(new DriverSetup { Content = GameWorld.Content, Data = folder.Path }))
+        {
+            driver.Scene(Scenes.Loading);
+            In(driver, () => Controller.Ins.LoadGuide());
+            driver.Scene(Scenes.Game);
+            driver.Wait(1);
+            In(driver, () =>
+            {
+                GameManager.Ins.guideStep = GuideStep.step_3_1;
+                MissionManager.Ins.MissionComplete();
+            });
+            driver.Wait(1.5);
+            In(driver, () => Card(driver, 0).SetData("Coins_20"));
+            driver.Tap("SkillGroup/0");
+            gold = In(driver, () => LocalStorage.Ins.userinfo.Gold);
+            driver.Kill();
+        }
+
+        // The tutorial keeps no running level: where it starts again is its record, which now names the next level.
+        using var prefs = Prefs.Open(folder.Path);
+        Assert.Equal(2, SaveJson.Read<SaveCurLevelObject>(prefs.GetString(Keys.GuideCurLevelInitInfo))!.CurLevel);
+        Assert.Equal(gold, Profile.Read(prefs.GetString(Keys.UserInfo), Data.Load(GameWorld.Content)).Info.Gold);
+    }
+
     // A board of its own, stored as the running level: no inner walls, the hero at one hit point beside a plant,
     // and two seeds in the top corners, where the swipes leave them.
     private static void StoreBoard(Driver driver, (int I, int J) hero, (int I, int J) plant, MoveType plan)
