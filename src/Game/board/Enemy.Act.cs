@@ -12,6 +12,27 @@ public sealed partial class Enemy
 
     private int WallBlow => Hooks.IsHavePassiveSkill(SkillType.Matador) ? 2 : 1;
 
+    // The steps of the current act still to land: the knock against a wall lands just as the act's wait ends, and a
+    // plant that ate its way onto a black hole or a time tunnel goes down it after the wait.
+    private int stepsToLand;
+
+    /// <summary>
+    /// Whether everything the plant's act set going has landed (or the plant is gone, its steps with it): the phase lets
+    /// the next plant act only then, so that it finds the board as this act left it.
+    /// </summary>
+    public bool ActLanded => (stepsToLand == 0 && !IsSinking) || IsDefeated || Node.IsDestroyed || !Node.ActiveInTree;
+
+    /// <summary>A step of the act, a little later.</summary>
+    private void Later(float delay, Action step)
+    {
+        stepsToLand++;
+        Timer.Schedule(this, delay, () =>
+        {
+            stepsToLand--;
+            step();
+        });
+    }
+
     // ---- planning ----
 
     /// <summary>Plans the next step toward the hero (or a seed); with ishow the arrow fades in and stays.</summary>
@@ -123,20 +144,20 @@ public sealed partial class Enemy
     private void HopPicture()
     {
         Icon.Position = Hop;
-        Timer.Schedule(this, 0.1f, () => Icon.Position = Vector2.Zero);
+        Later(0.1f, () => Icon.Position = Vector2.Zero);
     }
 
     /// <summary>Walks into a wall or the board's edge: squashes against it and takes a knock on that side.</summary>
     private void Bump(MoveType d)
     {
         HopPicture();
-        Timer.Schedule(this, 0.2f, () =>
+        Later(0.2f, () =>
         {
             SetParent(I, J, true);
             SquashAgainst(d, 0.7f);
             FindPlayer(false);
         });
-        Timer.Schedule(this, ActWait, () =>
+        Later(ActWait, () =>
         {
             SetPose(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
             if (WallBlow > 1)
@@ -181,7 +202,7 @@ public sealed partial class Enemy
                 return;
             }
             PlayHappy();
-            Timer.Schedule(this, 0.2f, () =>
+            Later(0.2f, () =>
             {
                 PlayNormal();
                 UpdateHp(1, MoveType.None, false);
@@ -195,12 +216,12 @@ public sealed partial class Enemy
         {
             PlayAtk();
             hero.PlayPain();
-            Timer.Schedule(this, 0.2f, () => StrikeHero(hero, moveType, i, j));
+            Later(0.2f, () => StrikeHero(hero, moveType, i, j));
         }
         else if (cell.HasSkilBox() is { } box)
         {
             PlayHappy();
-            Timer.Schedule(this, 0.2f, () =>
+            Later(0.2f, () =>
             {
                 PlayNormal();
                 SetParent(i, j, true);
@@ -209,8 +230,8 @@ public sealed partial class Enemy
                 FindPlayer(false);
             });
         }
-        // A plant defeated in this frame (a knock against a wall that landed as this act began) is still in its cell
-        // until the frame ends, but it blocks nothing: the step goes in, as it would in a swipe.
+        // A plant defeated in this frame (struck down by this plant's own slide, say) is still in its cell until the
+        // frame ends, but it blocks nothing: the step goes in, as it would in a swipe.
         else if (cell.HasEnemy() is not { IsDefeated: false } other)
         {
             SetParent(i, j, true);
@@ -220,7 +241,7 @@ public sealed partial class Enemy
             PlayAtk();
             other.PlayPain();
             other.HurtAni(Node, moveType);
-            Timer.Schedule(this, 0.2f, () => StrikeEnemy(cell, moveType, i, j));
+            Later(0.2f, () => StrikeEnemy(cell, moveType, i, j));
         }
     }
 
@@ -313,7 +334,7 @@ public sealed partial class Enemy
         {
             PlayAtk();
             hero.PlayPain();
-            Timer.Schedule(this, 0.2f, () =>
+            Later(0.2f, () =>
             {
                 PlayNormal();
                 hero.PlayNormal();
@@ -330,7 +351,7 @@ public sealed partial class Enemy
         {
             PlayAtk();
             other.PlayPain();
-            Timer.Schedule(this, 0.2f, () =>
+            Later(0.2f, () =>
             {
                 PlayNormal();
                 other.PlayNormal();

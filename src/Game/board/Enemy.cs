@@ -53,6 +53,7 @@ public sealed partial class Enemy : Fighter
         CloseAllShield();
         enemySheildType = MoveType.None;
         IsMoveing = false;
+        stepsToLand = 0;
         if (selectObj is not null)
             selectObj.Active = false;
         if (MoveOrderText is not null)

@@ -97,6 +97,10 @@ public sealed partial class GameManager
             enemy.IsMoveing = true;
             float wait = enemy.EnemyMove();
             yield return Wait.Seconds(wait);
+            // Its knock against a wall lands as the wait ends, in the same frame but after this routine: the next
+            // plant acts once the whole act has landed.
+            if (!enemy.ActLanded)
+                yield return Wait.Until(() => enemy.ActLanded);
             if (EnemyObjs.Count != count)
             {
                 // A plant was defeated, absorbed or born during the act: start over, passing those that acted.
@@ -104,9 +108,6 @@ public sealed partial class GameManager
                 yield break;
             }
         }
-        // The last act's knock against a wall lands at the very moment its wait ends, after this routine resumed:
-        // a frame more lets it land before the plants plan again and the level is saved.
-        yield return null;
         ResetAllEnemy();
         yield return Wait.For(EndPhase());
     }

@@ -9,11 +9,19 @@ public abstract partial class ItemBase
     /// <summary>Seconds a piece takes to shrink into a black hole or a time tunnel.</summary>
     public const float SinkTime = 0.2f;
 
+    /// <summary>Whether the piece is on its way down a black hole or a time tunnel, still in the cell above it.</summary>
+    public bool IsSinking { get; private set; }
+
     /// <summary>The piece shrinks away, turning as it goes down the hole; then the call.</summary>
     public void Sink(Action then)
     {
+        IsSinking = true;
         Node.Tween(() => Node.Rotation, value => Node.Rotation = value, Node.Rotation + 200, SinkTime).SetEase(Ease.InQuad);
-        Node.ScaleTo(Vector2.Zero, SinkTime).SetEase(Ease.InQuad).OnComplete(then);
+        Node.ScaleTo(Vector2.Zero, SinkTime).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            IsSinking = false;
+            then();
+        });
     }
 
     /// <summary>Seconds a teleported piece takes to drop onto its new cell.</summary>

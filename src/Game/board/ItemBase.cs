@@ -62,6 +62,7 @@ public abstract partial class ItemBase : Component
     protected override void OnEnable()
     {
         isLocked = false;
+        IsSinking = false;
         Init();
     }
 

@@ -53,7 +53,8 @@ public sealed class RecordingHooks : IBoardHooks
 /// <summary>
 /// A built board with no level around it, set from a drawing: one line per row, five cells a line, each cell "."
 /// or its contents joined by "+": o black hole, p time tunnel, g glue, H hero (H:3/5 for hit points 3 of 5), s4 a seed
-/// of 4, e1 a plant of kind 1 (e1:3 with 3 hit points), b a skill box, m1 a spawn marker of kind 1 (m1:2 at 2 turns).
+/// of 4, e1 a plant of kind 1 (e1:3 with 3 hit points, e1:1/3 with 1 of 3), b a skill box, m1 a spawn marker of kind 1
+/// (m1:2 at 2 turns).
 /// Walls are named apart: "r3,0" the row wall above cell (3, 0), "c3,1" the column wall left of cell (3, 1).
 /// </summary>
 public sealed class BoardWorld : IDisposable
@@ -154,7 +155,7 @@ public sealed class BoardWorld : IDisposable
                 var kind = Kind(Number(head[1..]));
                 var enemy = GM.PlaceEnemy(i, j, kind);
                 if (tail is not null)
-                    enemy.SetHp(Number(tail), Number(tail));
+                    enemy.SetHp(Number(tail.Split('/')[0]), Number(tail.Split('/')[^1]));
                 break;
             case 'b':
                 GM.PlaceBox(i, j);
@@ -252,6 +253,24 @@ public sealed class BoardWorld : IDisposable
     {
         plant.SetMoveType(move);
         plant.EnemyMove();
+    });
+
+    /// <summary>
+    /// Plants named by their cells ("0,0 Left; 0,1 Down") show these plans and act first, in the order given, as if
+    /// they had been spawned so.
+    /// </summary>
+    public void Plan(string plans) => Game.In(() =>
+    {
+        var planned = new List<Enemy>();
+        foreach (string plan in plans.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = plan.Split(' ', ',');
+            var plant = EnemyAt(Number(parts[0]), Number(parts[1]));
+            plant.SetMoveType(Enum.Parse<MoveType>(parts[2]));
+            planned.Add(plant);
+        }
+        GM.EnemyObjs.RemoveAll(planned.Contains);
+        GM.EnemyObjs.InsertRange(0, planned);
     });
 
     public Player Hero => GM.player!;

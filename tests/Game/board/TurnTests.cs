@@ -43,6 +43,9 @@ public class TurnTests
         Assert.True(board.GM.isCanStartSave);
         Assert.True(board.Hooks.Saves >= 1);
         Assert.False(plant.IsMoveing);
+        // The arrow of the step it took has faded away, and the next plan's is shown.
+        Assert.Equal(MoveType.Down, plant.enemyMoveType);
+        Assert.Equal([MoveType.Down], plant.Arrows.Where(arrow => arrow.Value.Node.Active).Select(arrow => arrow.Key));
 
         board.Swipe(MoveType.Left);
         Assert.Equal(3, board.Hero.J);
@@ -157,6 +160,44 @@ public class TurnTests
         Assert.Equal(1, Assert.Single(board.Hooks.Defeated));
         Assert.Same(rose, Assert.Single(board.GM.EnemyObjs));
         Assert.False(board.GM.isEnemyMove);
+    }
+
+    [Theory]
+    // Swiped up, the snapper bumps the top edge; in its act it walks into the left edge and dies of the knock, so the
+    // rock melon behind it steps into the cell it leaves.
+    [InlineData("e1 e7 . . .\n. . . . .\n. . . . .\n. . . . .\ns2 . . . H", MoveType.Top, "0,0 Left; 0,1 Left",
+        "e7 . . . .\n. . . . .\n. . . . .\ns2 . . . H\n. . . . .", 1, 5)]
+    // Swiped right, the hero bumps the edge; the rock melon dies of its knock against the bottom edge, so the copyvine's
+    // slide takes the hero down into the melon's empty cell, and the vine follows into the hero's: no blow is struck.
+    [InlineData("s2 . . . .\n. . . . .\n. . . . e6\n. . . . H:4/4\n. . . . e7:1/3", MoveType.Right, "4,4 Down; 2,4 Down",
+        ". . . . .\n. s2 . . .\n. . . . .\n. . . . e6\n. . . . H", 7, 3)]
+    public void A_plant_s_knock_lands_before_the_next_plant_acts(string drawn, MoveType swipe, string plans, string after, int fallen, int heroHp)
+    {
+        using var board = new BoardWorld();
+        board.Draw(drawn);
+        board.Plan(plans);
+
+        board.Swipe(swipe);
+
+        Assert.Equal(after, board.Text());
+        Assert.Equal(heroHp, board.Hero.Hp);
+        Assert.Equal([fallen], board.Hooks.Defeated);
+    }
+
+    [Fact]
+    public void A_plant_that_eats_its_way_into_a_black_hole_is_gone_before_the_next_plant_acts()
+    {
+        // The first snapper eats the seed that floats over the hole and goes down it after its wait; the second comes
+        // up from below only then, finds the cell empty and follows it down, rather than striking at a plant that is
+        // no longer there.
+        using var board = new BoardWorld();
+        board.Draw("e1 o+s2 . . .\n. e1 . . .\n. . . . .\n. . . . .\n. . . . H");
+        board.Plan("0,0 Right; 1,1 Top");
+        board.Game.In(() => board.GM.StartRoutine(board.GM.EnemyStartMoveing()));
+        board.Settle();
+
+        Assert.Equal([1, 1], board.Hooks.Defeated);
+        Assert.Empty(board.GM.EnemyObjs);
     }
 
     [Fact]
