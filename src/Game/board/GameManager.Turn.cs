@@ -50,7 +50,7 @@ public sealed partial class GameManager
             yield return Wait.For(CarryOutTeleport(TeleportWaitAlone));
         else
             yield return null;
-        yield return Wait.For(EndPhase());
+        yield return Wait.For(EndPhase(withPlants: false));
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ public sealed partial class GameManager
     {
         if (EnemyObjs.Count == 0)
         {
-            yield return Wait.For(EndPhase());
+            yield return Wait.For(EndPhase(withPlants: false));
             yield break;
         }
         int count = EnemyObjs.Count;
@@ -109,11 +109,14 @@ public sealed partial class GameManager
             }
         }
         ResetAllEnemy();
-        yield return Wait.For(EndPhase());
+        yield return Wait.For(EndPhase(withPlants: true));
     }
 
-    /// <summary>The end of the plants' phase: markers count down, the refresh round when due, then the save.</summary>
-    private IEnumerator<Wait?> EndPhase()
+    /// <summary>
+    /// The end of the plants' phase: markers count down, the refresh round when due, then the save. The tutorial learns
+    /// whether the phase ended with plants, having acted to the end of their list, or found none left.
+    /// </summary>
+    private IEnumerator<Wait?> EndPhase(bool withPlants)
     {
         HintUpdate();
         RefreshWall2();
@@ -121,7 +124,7 @@ public sealed partial class GameManager
         if (RandPortay_ItemBase is not null)
             yield return Wait.For(CarryOutTeleport(0));
         isEnemyMove = false;
-        Hooks.TutorialEnemyPhaseEnded();
+        Hooks.TutorialEnemyPhaseEnded(withPlants);
         // Saved again now that the markers have counted down (a plant may have hatched, the hero may have been hurt)
         // and a teleport has landed: the stored level is the board the next swipe starts from. A refresh round that
         // began makes this save refuse and saves at its own end.

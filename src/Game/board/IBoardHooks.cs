@@ -86,8 +86,11 @@ public interface IBoardHooks
     /// <summary>Whether the tutorial holds the enemy phase back for now (it is asked each frame until it lets go).</summary>
     bool TutorialHoldsPhase => false;
 
-    /// <summary>An enemy phase ended; the tutorial may advance.</summary>
-    void TutorialEnemyPhaseEnded() { }
+    /// <summary>
+    /// An enemy phase ended, the tutorial may advance: with plants when they acted to the end of their list, without
+    /// when the phase found none, at its start or after the last one fell.
+    /// </summary>
+    void TutorialEnemyPhaseEnded(bool withPlants) { }
 
     /// <summary>Whether the tutorial's step brings a plant even while others stand on the board.</summary>
     bool TutorialSpawnsFreely => false;

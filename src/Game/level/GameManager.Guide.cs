@@ -490,7 +490,6 @@ public sealed partial class GameManager
     public bool GuideSpawnsFreely => guideStep == GuideStep.step_12;
 
     private bool holdingPhase;
-    private bool phaseHadEnemies;
 
     /// <summary>G5: the phase that starts at step_6_2 opens step_7 and waits for step_7_1 to let the plant go.</summary>
     public bool GuideHoldsPhase()
@@ -505,7 +504,6 @@ public sealed partial class GameManager
         if (holdingPhase && !isGuide_EnemyCanMoce)
             return true;
         holdingPhase = false;
-        phaseHadEnemies = EnemyObjs.Count > 0;
         return false;
     }
 
@@ -517,12 +515,12 @@ public sealed partial class GameManager
 
     private static readonly GuideStep[] PlantEnds = [GuideStep.step_7_1, GuideStep.step_9_1, GuideStep.step_10_1, GuideStep.step_11_1];
 
-    /// <summary>G4: the end of the plants' phase opens the next step, by whether plants moved.</summary>
-    public void GuidePhaseEnded()
+    /// <summary>G4: the end of the plants' phase opens the next step, by whether it ended with plants.</summary>
+    public void GuidePhaseEnded(bool withPlants)
     {
         if (!Controller.Ins.isGuide)
             return;
-        bool advance = phaseHadEnemies ? PlantEnds.Contains(guideStep) : !QuietEnds.Contains(guideStep);
+        bool advance = withPlants ? PlantEnds.Contains(guideStep) : !QuietEnds.Contains(guideStep);
         if (advance)
             NextGuid(GuideStep.none);
     }

@@ -73,7 +73,7 @@ public sealed class LevelHooks : IBoardHooks
 
     public bool TutorialHoldsPhase => Level.GuideHoldsPhase();
 
-    public void TutorialEnemyPhaseEnded() => Level.GuidePhaseEnded();
+    public void TutorialEnemyPhaseEnded(bool withPlants) => Level.GuidePhaseEnded(withPlants);
 
     public bool TutorialSpawnsFreely => Level.GuideSpawnsFreely;
 

@@ -39,6 +39,11 @@ public sealed class RecordingHooks : IBoardHooks
 
     public void GameOver(bool canRevive) => GameOvers.Add(canRevive);
 
+    /// <summary>How each plants' phase ended: true with plants that acted to the end of their list.</summary>
+    public List<bool> PhaseEnds { get; } = [];
+
+    public void TutorialEnemyPhaseEnded(bool withPlants) => PhaseEnds.Add(withPlants);
+
     /// <summary>Whether a save the board asks for is written for real, as the level does.</summary>
     public bool Stores { get; set; }
 

@@ -184,6 +184,23 @@ public class TurnTests
         Assert.Equal([fallen], board.Hooks.Defeated);
     }
 
+    [Theory]
+    // The snapper bumps the top edge in the swipe and the left edge in its act, and falls: the phase finds no plant
+    // left when it ends, as if it had had none.
+    [InlineData("e1 . . . .", "0,0 Left", false)]
+    [InlineData("e1 . . . .", "0,0 Right", true)]
+    [InlineData(". . . . .", "", false)]
+    public void The_tutorial_learns_at_the_phase_s_end_whether_plants_are_left(string top, string plans, bool withPlants)
+    {
+        using var board = new BoardWorld();
+        board.Draw(top + "\n. . . . .\n. . . . .\n. . . . .\n. . . . H");
+        board.Plan(plans);
+
+        board.Swipe(MoveType.Top);
+
+        Assert.Equal([withPlants], board.Hooks.PhaseEnds);
+    }
+
     [Fact]
     public void A_plant_that_eats_its_way_into_a_black_hole_is_gone_before_the_next_plant_acts()
     {
