@@ -29,7 +29,7 @@ public sealed partial class GameManager
     /// <summary>A press on a barrier waits out its long press; a release or a drag clears it.</summary>
     public bool isStartShowBarrierInfo { get; set; }
 
-    /// <summary>World position of tile [0][0] after the first release's background move; null before.</summary>
+    /// <summary>Place of tile [0][0] after the first release's background move, in the board at rest; null before.</summary>
     public Vector2? bgGrid0_0 { get; private set; }
 
     /// <summary>
@@ -138,12 +138,20 @@ public sealed partial class GameManager
 
     // ---- the background ----
 
+    // The tiles' places are taken in the window the panel slides in. It shakes with the board in a refresh round, so
+    // measured there a shake moves nothing: a swipe while the board still shakes finds every tile on its slot.
+    private Node BgWindow => BgGridPanel.Parent!;
+
+    private Vector2 PlaceOf(BgGrid tile) => BgWindow.ToLocal(tile.Node.WorldPosition);
+
+    private void PutAt(BgGrid tile, Vector2 place) => tile.Node.WorldPosition = Vector2.Transform(place, BgWindow.ToWorld);
+
     public void SaveBgGridPos()
     {
         for (int row = 0; row < bgRow; row++)
         {
             for (int column = 0; column < bgCol; column++)
-                bgGridPos[row][column] = bgGrids[row][column].Node.WorldPosition;
+                bgGridPos[row][column] = PlaceOf(bgGrids[row][column]);
         }
     }
 
@@ -219,7 +227,8 @@ public sealed partial class GameManager
                 }
                 break;
         }
-        CheckDrift();
+        if (RebuiltAfterDrift())
+            return;
         // The tiles now stand one further on; the panel glides the rest of the way from where the finger left it.
         BgGridPanel.Position = dragged;
         BgGridPanel.MoveTo(bgTarget, SettleTime).SetEase(Ease.OutQuad);
@@ -234,14 +243,14 @@ public sealed partial class GameManager
     /// Rotates a line of tiles by one: forward moves the first tile to the last slot, back the last to the first; the
     /// wrapped tile takes the stored place of the slot it fills.
     /// </summary>
-    private static void Wrap(BgGrid[] line, Vector2[] slots, bool forward, Action<BgGrid> order)
+    private void Wrap(BgGrid[] line, Vector2[] slots, bool forward, Action<BgGrid> order)
     {
         int n = line.Length;
         if (forward)
         {
             var first = line[0];
             order(first);
-            first.Node.WorldPosition = slots[n - 1];
+            PutAt(first, slots[n - 1]);
             Array.Copy(line, 1, line, 0, n - 1);
             line[n - 1] = first;
         }
@@ -249,19 +258,19 @@ public sealed partial class GameManager
         {
             var last = line[n - 1];
             order(last);
-            last.Node.WorldPosition = slots[0];
+            PutAt(last, slots[0]);
             Array.Copy(line, 0, line, 1, n - 1);
             line[0] = last;
         }
     }
 
-    private void CheckDrift()
+    /// <summary>Builds the tiles again when rounding has moved them off their slots; the panel then stands at its origin.</summary>
+    private bool RebuiltAfterDrift()
     {
-        var at = bgGrids[0][0].Node.WorldPosition;
+        var at = PlaceOf(bgGrids[0][0]);
         bgGrid0_0 ??= at;
         if (Vector2.Distance(at, bgGrid0_0.Value) < 0.5f)
-            return;
-        // Rounding has moved the tiles off their slots: they are built again where they belong.
+            return false;
         foreach (var row in bgGrids)
         {
             foreach (var tile in row)
@@ -273,6 +282,7 @@ public sealed partial class GameManager
             InitBgGrid();
             SaveBgGridPos();
         });
+        return true;
     }
 
     // ---- the pieces' steps ----

@@ -267,6 +267,51 @@ public class TurnTests
     }
 
     [Fact]
+    public void The_background_scrolls_one_cell_a_swipe_while_the_board_shakes_and_stands_at_once_when_built_again()
+    {
+        using var board = new BoardWorld();
+        board.Draw(". . . . .\n. . . . .\n. . s2 . s4\n. . . . .\nH . . . .");
+        var gm = board.GM;
+        // As in the level, the tiles lie in the board that the refresh round shakes.
+        board.Game.In(() =>
+        {
+            var shaken = board.Game.Scene.Add(new Node("Board"));
+            gm.BgGridPanel.SetParent(shaken);
+            gm.ShakeTarget = shaken;
+        });
+        board.Swipe(MoveType.Right);
+        var before = gm.BgGridPanel.Position;
+
+        board.Game.In(gm.Shale);
+        board.Game.Run(0.2f);
+        Assert.NotEqual(Vector2.Zero, gm.ShakeTarget!.Position);
+        board.Swipe(MoveType.Right);
+
+        // Measured against the board at rest, the tiles are where they belong: one cell on, and none built again.
+        Assert.Equal(before + new Vector2(Const.GridSizeX, 0), gm.BgGridPanel.Position);
+        var window = gm.BgGridPanel.Parent!;
+        Assert.All(Enumerable.Range(0, GameManager.BgSize * GameManager.BgSize), k =>
+        {
+            var (row, column) = (k / GameManager.BgSize, k % GameManager.BgSize);
+            var at = window.ToLocal(gm.bgGrids[row][column].Node.WorldPosition);
+            Assert.True(Vector2.Distance(GameManager.TileSlot(row, column), at) < 0.5f, $"tile {row},{column} at {at}");
+        });
+
+        // Tiles that rounding did move off their slots are built again, and the panel stands at its origin at once.
+        board.Game.In(() => gm.bgGrids[0][0].Node.Position += new Vector2(3, 0));
+        board.Game.In(() =>
+        {
+            gm.OnPointerDown(Vector2.Zero);
+            gm.OnPointerDrag(new Vector2(0, -100));
+            gm.OnPointerUp(new Vector2(0, -100));
+        });
+        Assert.Equal(Vector2.Zero, gm.BgGridPanel.Position);
+        board.Game.Run(0.1f);
+        Assert.Equal(Vector2.Zero, gm.BgGridPanel.Position);
+        Assert.Equal(GameManager.TileSlot(0, 0), window.ToLocal(gm.bgGrids[0][0].Node.WorldPosition));
+    }
+
+    [Fact]
     public void With_no_plant_the_phase_ends_in_the_frame_after_the_release()
     {
         using var board = new BoardWorld();
