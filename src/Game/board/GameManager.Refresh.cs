@@ -212,19 +212,22 @@ public sealed partial class GameManager
         return seed;
     }
 
-    /// <summary>A further seed near the hero at (i, j), in the first empty slot; none when both slots are full or no cell is free.</summary>
+    /// <summary>
+    /// A further seed near the hero at (i, j), in the first empty slot; none when no cell is free or both slots are
+    /// full. The cell is chosen first, so that the level's first further seed spends the fixed pattern either way.
+    /// </summary>
     public void AddNumberItem(int i, int j)
     {
-        int slot = Array.IndexOf(NumberObjs, null);
-        if (slot < 0)
-        {
-            World.Log.Information("Both seed slots are full; no seed is placed");
-            return;
-        }
         var cell = SeedCell(i, j);
         if (cell is null)
         {
             World.Log.Information("No free cell for a seed; none is placed");
+            return;
+        }
+        int slot = Array.IndexOf(NumberObjs, null);
+        if (slot < 0)
+        {
+            World.Log.Information("Both seed slots are full; no seed is placed");
             return;
         }
         var seed = MakeSeed(cell);

@@ -105,13 +105,15 @@ public class RefreshTests
     }
 
     [Fact]
-    public void A_third_seed_is_never_placed()
+    public void A_third_seed_is_never_placed_but_the_level_s_first_further_seed_is_spent_all_the_same()
     {
         using var board = new BoardWorld();
         board.Draw("H s2 s2 . .\n. . . . .\n. . . . .\n. . . . .\n. . . . .");
+        Assert.False(board.GM.isFirstMerge);
         board.Game.In(() => board.GM.AddNumberItem(0, 0));
         board.Game.Step();
         Assert.Equal(2, board.GM.Cells().Count(cell => cell.HasNumber() is not null));
+        Assert.True(board.GM.isFirstMerge);
     }
 
     [Fact]
