@@ -233,6 +233,17 @@ public sealed partial class Enemy : Fighter
         Node.Destroy();
     }
 
+    /// <summary>The stun wears off: its marker goes back to the pool and the face is calm again.</summary>
+    public void Unstun()
+    {
+        if (!isEnemyStun)
+            return;
+        isEnemyStun = false;
+        if (Node.Find("Stun") is { } stun)
+            PoolManger.Ins.CollectObject(stun);
+        PlayNormal();
+    }
+
     // ---- plan arrows and shields ----
 
     public void CloseMoveTypeGameobject()

@@ -115,12 +115,7 @@ public abstract partial class ItemBase
             return;
         }
         if (this is Enemy { isEnemyStun: true } stunned)
-        {
-            stunned.isEnemyStun = false;
-            if (stunned.Node.Find("Stun") is { } stun)
-                PoolManger.Ins.CollectObject(stun);
-            stunned.PlayNormal();
-        }
+            stunned.Unstun();
         if (this is Enemy { enemyType: EnemyType.wood } wood)
         {
             SetParent(I, J, false);

@@ -316,17 +316,28 @@ public sealed partial class GameManager
         SkillBoxObjs.Clear();
     }
 
+    /// <summary>A snapper of the lessons, taken from the pool, with the given hit points and no plan.</summary>
     public Node AddGuide_Enemy(int i, int j, int _hp, int _Maxhp)
     {
-        var enemy = PlaceEnemy(i, j, Controller.Ins.Data.enemyInfo[0]);
+        var kind = Controller.Ins.Data.enemyInfo[0];
+        var node = Pool.CreateObject(BoardArt.Enemy.Name, BoardArt.Enemy, myGrids[i][j].Node, CoordinateSys.Local);
+        var enemy = node.Get<Enemy>();
+        enemy.Init();
+        enemy.Rest();
+        enemy.SetInfo_Hp(kind, MoveType.None, kind.Hp, kind.Hp);
         enemy.SetHp(_hp, _Maxhp);
-        return enemy.Node;
+        EnemyObjs.Add(enemy);
+        return node;
     }
 
+    /// <summary>Every plant on the board goes back to the pool, its stun marker with it.</summary>
     public void CleanAllGuide_Enemy()
     {
         foreach (var enemy in EnemyObjs)
-            enemy.Node.Destroy();
+        {
+            enemy.Unstun();
+            Pool.CollectObject(enemy.Node, 0);
+        }
         EnemyObjs.Clear();
     }
 

@@ -116,6 +116,35 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_lessons_plants_go_back_to_the_pool_and_come_out_of_it_afresh()
+    {
+        using var driver = Enter(controller => controller.LoadGuide());
+        driver.Wait(1);
+        using var scope = driver.World.Enter();
+        var level = GameManager.Ins;
+        level.InitGuide_Player(4, 4);
+        var first = level.AddGuide_Enemy(1, 2, 3, 3).Get<Enemy>();
+        AniPlayManager.Ins.Play_StunAni(first);
+        first.isEnemyStun = true;
+        level.AddGuide_Enemy(2, 2, 1, 3);
+
+        level.CleanAllGuide_Enemy();
+        driver.Wait(0.1);
+
+        Assert.Empty(level.EnemyObjs);
+        Assert.DoesNotContain(level.Cells(), cell => cell.HasEnemy() is not null);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.Node.ActiveInTree);
+        // Taken out again, the plant stands in its new cell with the new hit points, calm and free of its stun.
+        var again = level.AddGuide_Enemy(0, 0, 2, 3).Get<Enemy>();
+        Assert.Same(first, again);
+        Assert.Equal((0, 0, 2, 3), (again.I, again.J, again.Hp, again.MaxHp));
+        Assert.Equal((false, "Normal", MoveType.None), (again.isEnemyStun, again.Mood, again.enemyMoveType));
+        Assert.Null(again.Node.Find("Stun"));
+        Assert.Same(again, Assert.Single(level.EnemyObjs));
+    }
+
+    [Fact]
     public void The_skill_step_always_has_a_charge_to_use_and_a_plant_to_use_it_on()
     {
         using var driver = Enter(controller => controller.LoadGuide());
