@@ -184,9 +184,9 @@ public abstract partial class ItemBase
             SetParent(i, j, false);
     }
 
-    private void Stay() => SetParent(I, J, false);
-
     // A push skill lands pieces as a plant's move does (the last argument of SetParent); a swipe does not.
+    private void Stay(bool pushed = false) => SetParent(I, J, pushed);
+
     private void SeedAhead(NumberItem seed, int i, int j, bool pushed = false)
     {
         var gm = GM;
@@ -243,19 +243,10 @@ public abstract partial class ItemBase
             }
             return;
         }
+        if (Feeds(hero))
+            return;
         switch (this)
         {
-            case NumberItem seed:
-                Hooks.NumsEvent(hero.WorldPosition, seed.Number);
-                hero.UpdateHp(1, MoveType.None, false);
-                seed.NumberBeEat();
-                Hooks.AddEatAni(hero.WorldPosition);
-                break;
-            case SkillsBox box:
-                GM.RemoveBox(box);
-                if (Hooks.OpenBox() is { } skill)
-                    Hooks.AddEatSkillBoxAni(skill);
-                break;
             case Enemy enemy when hero.isLocked:
                 hero.UpdateHp(-hero.MaxHp, MoveType.None, false);
                 SetParent(i, j, false);
@@ -279,22 +270,10 @@ public abstract partial class ItemBase
             SetParent(i, j, false);
             return;
         }
+        if (Feeds(ahead))
+            return;
         switch (this)
         {
-            case NumberItem seed when Hooks.IsHavePassiveSkill(SkillType.VenomGold):
-                seed.NumberBeEat();
-                Hooks.PassiveActed(SkillType.VenomGold);
-                ahead.DestoryThis(1, false);
-                break;
-            case NumberItem seed:
-                ahead.UpdateHp(1, MoveType.None, false);
-                seed.NumberBeEat();
-                Hooks.AddEatAni(ahead.WorldPosition);
-                break;
-            case SkillsBox box:
-                GM.RemoveBox(box);
-                Hooks.AddEatAni(ahead.WorldPosition);
-                break;
             case Enemy mover when mover.enemyType == ahead.enemyType:
                 if (mover.Hp < 1)
                 {
@@ -334,24 +313,70 @@ public abstract partial class ItemBase
         }
     }
 
-    private void BoxAhead(SkillsBox box, int i, int j)
+    /// <summary>A seed or a box brought into the hero's cell: the seed is eaten, the box opened. False for other pieces.</summary>
+    private bool Feeds(Player hero)
+    {
+        switch (this)
+        {
+            case NumberItem seed:
+                Hooks.NumsEvent(hero.WorldPosition, seed.Number);
+                hero.UpdateHp(1, MoveType.None, false);
+                seed.NumberBeEat();
+                Hooks.AddEatAni(hero.WorldPosition);
+                return true;
+            case SkillsBox box:
+                GM.RemoveBox(box);
+                if (Hooks.OpenBox() is { } skill)
+                    Hooks.AddEatSkillBoxAni(skill);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A seed or a box brought into a plant's cell is eaten: a seed heals it, or with venom kills it.</summary>
+    private bool Feeds(Enemy plant)
+    {
+        switch (this)
+        {
+            case NumberItem seed when Hooks.IsHavePassiveSkill(SkillType.VenomGold):
+                seed.NumberBeEat();
+                Hooks.PassiveActed(SkillType.VenomGold);
+                plant.DestoryThis(1, false);
+                return true;
+            case NumberItem seed:
+                plant.UpdateHp(1, MoveType.None, false);
+                seed.NumberBeEat();
+                Hooks.AddEatAni(plant.WorldPosition);
+                return true;
+            case SkillsBox box:
+                GM.RemoveBox(box);
+                Hooks.AddEatAni(plant.WorldPosition);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The hero opens a box it comes onto, a plant eats it; a box does not push another box along.</summary>
+    private void BoxAhead(SkillsBox box, int i, int j, bool pushed = false)
     {
         switch (this)
         {
             case Player:
                 GM.RemoveBox(box);
                 var skill = Hooks.OpenBox();
-                SetParent(i, j, false);
+                SetParent(i, j, pushed);
                 if (skill is not null)
                     Hooks.AddEatSkillBoxAni(skill);
                 break;
             case Enemy:
-                SetParent(i, j, false);
-                Hooks.AddEatAni(WorldPosition);
                 GM.RemoveBox(box);
+                SetParent(i, j, pushed);
+                Hooks.AddEatAni(WorldPosition);
                 break;
             default:
-                Stay();
+                Stay(pushed);
                 break;
         }
     }

@@ -118,7 +118,8 @@ public abstract partial class ItemBase
                 SetParent(i, j, true);
                 return;
             }
-            PushOntoHero(hero);
+            if (!Feeds(hero))
+                Stay(pushed: true);
         }
         else if (target.HasEnemy() is { } enemy)
         {
@@ -127,83 +128,16 @@ public abstract partial class ItemBase
                 SetParent(i, j, true);
                 return;
             }
-            PushOntoEnemy(enemy);
+            if (!Feeds(enemy))
+                Stay(pushed: true);
         }
         else if (target.HasSkilBox() is { } box)
-            PushOntoBox(box, i, j);
+            BoxAhead(box, i, j, pushed: true);
         else
             SetParent(i, j, true);
         ClearPushFeedback(except: this);
     }
 
-
-    private void PushOntoHero(Player hero)
-    {
-        switch (this)
-        {
-            case NumberItem seed:
-                Hooks.NumsEvent(hero.WorldPosition, seed.Number);
-                hero.UpdateHp(1, MoveType.None, false);
-                seed.NumberBeEat();
-                Hooks.AddEatAni(hero.WorldPosition);
-                break;
-            case SkillsBox box:
-                GM.RemoveBox(box);
-                if (Hooks.OpenBox() is { } skill)
-                    Hooks.AddEatSkillBoxAni(skill);
-                break;
-            default:
-                SetParent(I, J, true);
-                break;
-        }
-    }
-
-    private void PushOntoEnemy(Enemy enemy)
-    {
-        switch (this)
-        {
-            case NumberItem seed when Hooks.IsHavePassiveSkill(SkillType.VenomGold):
-                seed.NumberBeEat();
-                Hooks.PassiveActed(SkillType.VenomGold);
-                enemy.DestoryThis(1, false);
-                break;
-            case NumberItem seed:
-                enemy.UpdateHp(1, MoveType.None, false);
-                seed.NumberBeEat();
-                Hooks.AddEatAni(enemy.WorldPosition);
-                break;
-            case SkillsBox box:
-                GM.RemoveBox(box);
-                Hooks.AddEatAni(enemy.WorldPosition);
-                break;
-            default:
-                SetParent(I, J, true);
-                break;
-        }
-    }
-
-    private void PushOntoBox(SkillsBox box, int i, int j)
-    {
-        switch (this)
-        {
-            case Player:
-                GM.RemoveBox(box);
-                var skill = Hooks.OpenBox();
-                SetParent(i, j, true);
-                if (skill is not null)
-                    Hooks.AddEatSkillBoxAni(skill);
-                break;
-            case Enemy:
-                GM.RemoveBox(box);
-                SetParent(i, j, true);
-                Hooks.AddEatAni(WorldPosition);
-                break;
-            default:
-                // A box does not push another box along.
-                SetParent(I, J, true);
-                break;
-        }
-    }
 
     // The lean of the hero and the plants toward what they would take goes; the pushed piece keeps its glide in.
     private void ClearPushFeedback(ItemBase? except)
