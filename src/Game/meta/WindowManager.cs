@@ -86,7 +86,6 @@ public sealed partial class WindowManager : MonoSingleton<WindowManager>, IMainW
     public Node? SettingPanel { get; set; }
     public Node? EvaluatePanel { get; set; }
     public Node? RoleInfoPanel { get; set; }
-    public Node? ThemePanel { get; set; }
     public Node? GuidePanel { get; set; }
     public Node NovicePanel { get; set; } = null!;
     public Node GetRewardBoxPanel { get; set; } = null!;

@@ -17,10 +17,6 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public Vector2 OnPointerPos { get; private set; }
 
-    public Vector2 OnDragPos { get; private set; }
-
-    public Vector2 OnPointerUpPos { get; private set; }
-
     // The armed skill took this press: a Turn under way, or a push or split whose arrows are open for this piece.
     private bool skillPress;
 
@@ -121,7 +117,6 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public void _OnDrag(Vector2 position)
     {
-        OnDragPos = position;
         if (!skillPress)
             return;
         var (x, y) = (position.X - OnPointerPos.X, position.Y - OnPointerPos.Y);
@@ -151,7 +146,6 @@ public abstract partial class ItemBase : IPointerDownHandler, IBeginDragHandler,
 
     public void _OnPointerUp(Vector2 position)
     {
-        OnPointerUpPos = position;
         if (!skillPress)
             return;
         var offset = position - OnPointerPos;

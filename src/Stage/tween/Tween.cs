@@ -34,8 +34,6 @@ public abstract class Tween
 
     public LoopType LoopType { get; private set; }
 
-    public bool Backwards { get; private set; }
-
     public bool IsPlaying { get; private set; } = true;
 
     public bool IsComplete { get; private set; }
@@ -43,7 +41,6 @@ public abstract class Tween
     internal bool Paused { get; set; }
 
     private Action? completed;
-    private Action? updated;
 
     public Tween SetEase(Ease ease)
     {
@@ -68,19 +65,6 @@ public abstract class Tween
     public Tween OnComplete(Action action)
     {
         completed += action;
-        return this;
-    }
-
-    public Tween OnUpdate(Action action)
-    {
-        updated += action;
-        return this;
-    }
-
-    /// <summary>Plays from the end back to the start.</summary>
-    public Tween PlayBackwards()
-    {
-        Backwards = !Backwards;
         return this;
     }
 
@@ -133,7 +117,7 @@ public abstract class Tween
     {
         if (LoopType == LoopType.Yoyo && pass % 2 == 1)
             linear = 1 - linear;
-        return Backwards ? 1 - linear : linear;
+        return linear;
     }
 
     /// <summary>Advances by so many seconds; false once the tween is over.</summary>
@@ -155,7 +139,7 @@ public abstract class Tween
         double time = Math.Max(0, elapsed - Delay);
         if (Duration <= 0)
         {
-            Apply(Progress(Backwards ? 0 : 1));
+            Apply(Progress(1));
             Finish();
             return false;
         }
@@ -172,7 +156,6 @@ public abstract class Tween
         }
         bool last = time >= Duration - Hair;
         Apply(Progress(Shown(passesDone, last ? 1 : (float)(time / Duration))));
-        updated?.Invoke();
         if (last)
         {
             Finish();
