@@ -3,9 +3,10 @@ namespace Thornswipe;
 /// <summary>
 /// A passive skill icon of the bar: dim until the hero owns the skill, bright after, flashing whenever the skill
 /// changes a rule on the board; held down it shows the skill's description. A tap leaves it pressed until the hero
-/// owns the skill; the finger leaving it changes nothing.
+/// owns the skill; the finger leaving it changes nothing. A press that ends before its description shows, lifted or
+/// turned into a drag, shows none.
 /// </summary>
-public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickHandler
+public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public const string FlashState = "pSkillsAni";
 
@@ -84,6 +85,8 @@ public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickH
 
     public void OnPointerDown(PointerEvent e) => _OnPointerDown();
 
+    public void OnPointerUp(PointerEvent e) => _OnPointerUp();
+
     public void OnPointerClick(PointerEvent e) => _OnPointerClick();
 
     public void _OnPointerDown()
@@ -91,6 +94,14 @@ public sealed class SkillItem_P : Component, IPointerDownHandler, IPointerClickH
         StopRoutine(nameof(ShowCurExplan));
         StartRoutine(ShowCurExplan(), nameof(ShowCurExplan));
         isShowExplanText = true;
+    }
+
+    // A drag clicks nothing, so only the press's end can stop a description still on its way; a shown one stays until
+    // the next press, and the look is the click's to change.
+    public void _OnPointerUp()
+    {
+        StopRoutine(nameof(ShowCurExplan));
+        isShowExplanText = false;
     }
 
     public IEnumerator<Wait?> ShowCurExplan()

@@ -399,6 +399,28 @@ public class SkillBarTests
     }
 
     [Fact]
+    public void A_press_that_wobbles_and_lifts_before_the_description_shows_opens_no_description()
+    {
+        using var bar = new Bar(Empty, ["Matador#50"], ["Stun#50"]);
+        bar.Game.In(() => bar.Button(0).UpdateSkillInfo(1));
+        var input = bar.Game.World.Input;
+        foreach (var slot in new[] { bar.Skills.PassiveSkillItems[0].Node, bar.Button(0).Node })
+        {
+            // The finger drifts past the drag threshold within the slot and lifts at once.
+            var at = bar.Game.In(() => slot.WorldCentre);
+            input.Send(new PointerInput(PointerAction.Press, at));
+            input.Send(new PointerInput(PointerAction.Move, at + new Vector2(12, 0)));
+            input.Send(new PointerInput(PointerAction.Release, at + new Vector2(12, 0)));
+            bar.Game.Run(SkillsManager.ExplainHold + 0.4f);
+            Assert.False(bar.Skills.Explan.Active, slot.Name);
+        }
+        // A held press still shows it.
+        bar.Hold(bar.Skills.PassiveSkillItems[0].Node, SkillsManager.ExplainHold + 0.1f);
+        bar.Game.Run(0.3f);
+        Assert.True(bar.Skills.Explan.Active);
+    }
+
+    [Fact]
     public void Only_an_owned_passive_answers_and_it_flashes_when_it_acts()
     {
         using var bar = new Bar(Empty, ["Matador#50"], ["Turn#50"]);
