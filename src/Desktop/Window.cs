@@ -235,6 +235,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSizeInPixels(window, &pixels, &unused);
         float density = points > 0 ? pixels / (float)points : 1;
         var fit = Letterbox.Fit(Math.Max(1, pixels), Math.Max(1, unused));
+        // The pointer moves in window points, the picture is drawn in pixels: a design unit covers Scale pixels, which
+        // are Scale / density points of the pointer's way.
+        world.Input.PixelsPerUnit = fit.Scale / density;
         world.Input.Send(new PointerInput(action, fit.ToDesign(x * density, y * density), wheel));
     }
 

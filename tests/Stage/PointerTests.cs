@@ -72,6 +72,30 @@ public sealed class PointerTests
         Assert.True(expected.SequenceEqual(heard), $"{what}: {string.Join(", ", heard)}");
     }
 
+    // The window's scale, in pixels a design unit, and the finger's way in design units. A design unit is about half a
+    // pixel in the window that a 1080-pixel display opens, a sixth of one in the smallest window.
+    [Theory]
+    [InlineData(1, 12, 0, false)]
+    [InlineData(0.52f, 12, 0, true)]
+    [InlineData(0.52f, 0, -16, false)]
+    [InlineData(1f / 6, 40, 0, true)]
+    [InlineData(1f / 6, -160, 0, false)]
+    [InlineData(1f / 6, 0, -90, false)]
+    [InlineData(4, 9, 0, true)]
+    [InlineData(4, 10, 0, false)]
+    public void A_press_becomes_a_drag_past_ten_units_or_a_few_window_pixels_whichever_is_longer(float scale, float dx, float dy, bool clicks)
+    {
+        var heard = new List<string>();
+        using var driver = Panel(heard);
+        driver.World.Input.PixelsPerUnit = scale;
+
+        driver.Press(540, 960);
+        driver.Move(540 + dx, 960 + dy);
+        driver.Release(540, 960);
+
+        Assert.Equal(clicks, heard.Contains("Button click"));
+    }
+
     [Fact]
     public void A_drag_begins_past_the_threshold_and_goes_to_the_first_object_up_the_tree_that_takes_it()
     {

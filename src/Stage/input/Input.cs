@@ -53,13 +53,29 @@ public interface IRaycastFilter { bool IsRaycastLocationValid(Vector2 design); }
 /// <summary>
 /// The one finger. Raw events queue up and are handled at the start of the next frame, every one of them, so no press
 /// is lost however short. A handler is the first node, from the one hit upward, with a live component of that kind.
-/// A drag is not a click: a press that travels past <see cref="DragThreshold"/> clicks nothing, whoever takes the
+/// A drag is not a click: a press that travels past <see cref="DragDistance"/> clicks nothing, whoever takes the
 /// drag, and a control that does not drag lets go of it then.
 /// </summary>
 public sealed class Input(World world)
 {
-    /// <summary>Design units that a press must travel before it becomes a drag.</summary>
+    /// <summary>Design units that a press must travel before it becomes a drag, however large the screen.</summary>
     public const float DragThreshold = 10;
+
+    /// <summary>
+    /// Window pixels that a press must travel before it becomes a drag, however small the window: a mouse click moves
+    /// a few pixels, and in a small window a few pixels are many design units.
+    /// </summary>
+    public const float DragPixels = 8;
+
+    /// <summary>The window pixels that one design unit covers, as the host draws it; one where nothing draws.</summary>
+    public float PixelsPerUnit
+    {
+        get;
+        set => field = value > 0 ? value : 1;
+    } = 1;
+
+    /// <summary>Design units that a press travels before it becomes a drag on this screen.</summary>
+    public float DragDistance => MathF.Max(DragThreshold, DragPixels / PixelsPerUnit);
 
     private readonly Queue<PointerInput> queue = new();
     private readonly PointerEvent data = new();
@@ -156,7 +172,7 @@ public sealed class Input(World world)
     private void Move()
     {
         Hover(Raycast(Position));
-        if (!data.Dragging && Vector2.Distance(Position, data.PressPosition) >= DragThreshold)
+        if (!data.Dragging && Vector2.Distance(Position, data.PressPosition) >= DragDistance)
         {
             data.Dragging = true;
             // The press is a drag now, whether a scroll view, the board or a swipe that a screen reads for itself
