@@ -272,7 +272,7 @@ public sealed class GuidePanel : Component
 
     public void Close()
     {
-        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.BackToMain);
+        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.CloseOnceOpen);
     }
 }
 

@@ -290,7 +290,7 @@ public sealed class SignInPanel : Component
 
     public void Close()
     {
-        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.BackToMain);
+        PanelMotion.Squeeze(CloseButton, across: false, WindowManager.Ins.CloseOnceOpen);
     }
 }
 

@@ -188,7 +188,7 @@ public sealed class TaskPanel : Component
 
     public void Close()
     {
-        PanelMotion.Squeeze(CloseButton, across: true, WindowManager.Ins.BackToMain);
+        PanelMotion.Squeeze(CloseButton, across: true, WindowManager.Ins.CloseOnceOpen);
     }
 
     // ---- what both kinds of row share ----

@@ -166,7 +166,8 @@ public sealed partial class WindowManager
 
     /// <summary>
     /// Closes the open window, or the one sliding open as soon as it stands, so that the menu is back in its main view
-    /// either way: a sign-in claim tapped while its panel still slides in closes the panel too.
+    /// either way: a sign-in claim, or a panel's Close whose squeeze ends before the slide, tapped while the panel still
+    /// slides in closes the panel too.
     /// </summary>
     public void CloseOnceOpen()
     {

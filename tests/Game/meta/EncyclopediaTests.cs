@@ -103,4 +103,32 @@ public class EncyclopediaTests
         Assert.Equal(windowname.Main, menu.Windows.openingWindow);
         Assert.False(book.Root.Active);
     }
+
+    // The book slides in from the left for 0.3 s, its Close first, and a tapped Close squeezes for 0.2 s before it acts:
+    // a tap early in the slide acts while the book still moves.
+    [Theory]
+    [InlineData(0.03f)]
+    [InlineData(0.06f)]
+    [InlineData(0.2f)]
+    public void A_close_tapped_while_the_book_slides_in_closes_it_once_it_stands(float after)
+    {
+        using var menu = new MenuWorld();
+        var root = menu.Panel<GuidePanel>(GuidePanel.Build);
+        menu.In(menu.Windows.ClickOpenGuidePanel);
+        menu.Run(after);
+        Assert.Equal(windowname.Moving, menu.Windows.openingWindow);
+        var close = menu.In(() => root.Get<GuidePanel>().CloseButton.WorldCentre);
+        Assert.InRange(close.X, 0, World.Width);
+        // A quick tap, pressed and lifted within a frame: the Close moves on by tens of units a frame.
+        menu.World.Input.Send(new PointerInput(PointerAction.Press, close));
+        menu.World.Input.Send(new PointerInput(PointerAction.Release, close));
+        menu.Run(1);
+
+        Assert.False(root.Active);
+        Assert.Equal(windowname.Main, menu.Windows.openingWindow);
+        // And the menu answers again.
+        menu.Tap(menu.Windows.StoreButton);
+        menu.Run(1.5f);
+        Assert.Equal(windowname.Store, menu.Windows.openingWindow);
+    }
 }
