@@ -23,10 +23,10 @@ public sealed partial class AniPlayManager
         var burst = node.Add(new Node("Burst") { Size = new Vector2(300, 300) });
         burst.Add(new Image { RaycastTarget = false });
         burst.Add(new Flipbook { Folder = "Effects/BoxOpen" });
-        // The icon rides on the face of the slot it goes to, so that it reads as the skill joining the bar; the face is
-        // a button's size, so that an active skill lands on its button as it is.
-        node.Add(new Node("Back") { Size = SkillsManager.ActiveSize }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
-        node.Add(new Node("Icon") { Size = SkillsManager.IconSize }).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // The icon rides on the face of the slot it goes to, so that it reads as the skill joining the bar; each flight
+        // sizes the face and icon for the slot it lands on.
+        node.Add(new Node("Back")).Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        node.Add(new Node("Icon")).Add(new Image { PreserveAspect = true, RaycastTarget = false });
         // The skill pops out of the box, swells past its size and settles above the hero.
         node.Add(new Animator().Add(EatSkillBoxState, new Clip(0.6f, n => n.Sequence()
             .Append(n.Tween(() => n.Scale.X, v => n.Scale = new Vector2(v), 1.25f, 0.3f).From(0f).SetEase(Ease.OutBack))
@@ -37,7 +37,7 @@ public sealed partial class AniPlayManager
 
     /// <summary>
     /// The box-opening effect at the hero: the icon of the slot that gains the skill shows, then flies to that slot,
-    /// arriving when the grant does; a passive skill's icon shrinks to half its size on the way.
+    /// arriving when the grant does; a passive skill's icon shrinks to half its size on the way, to its slot's own.
     /// </summary>
     public void AddEatSkillBoxAni(Skills skills)
     {
@@ -50,10 +50,16 @@ public sealed partial class AniPlayManager
         effect.WorldPosition = hero?.WorldPosition ?? Node.WorldPosition;
         effect.Scale = Vector2.One;
         string? icon = Controller.Ins.SkillSprite.TryGetValue(skills.Image, out string? path) ? path : null;
-        effect.Get("Icon").Get<Image>().Sprite = icon;
         bool passive = skills.Type == Skills.Passive;
-        effect.Get("Back").Get<Image>().Sprite = passive ? "SkillBar/Passive/Owned" : "SkillBar/Active/Normal";
-        effect.Get("Icon").Position = new Vector2(0, passive ? 0 : SkillsManager.IconRise);
+        // An active skill lands on its button as it is; a passive one lands at half scale, so it shows at twice its
+        // slot's size over the hero and lands at the slot's own, and the slot takes over with nothing popping.
+        var back = effect.Get("Back");
+        back.Get<Image>().Sprite = passive ? "SkillBar/Passive/Owned" : "SkillBar/Active/Normal";
+        back.Size = passive ? SkillsManager.PassiveSize / PassiveLanding : SkillsManager.ActiveSize;
+        var skillIcon = effect.Get("Icon");
+        skillIcon.Size = passive ? SkillsManager.PassiveIconSize / PassiveLanding : SkillsManager.IconSize;
+        skillIcon.Position = new Vector2(0, passive ? 0 : SkillsManager.IconRise);
+        skillIcon.Get<Image>().Sprite = icon;
         effect.Get<Animator>().Play(EatSkillBoxState);
         effect.Get("Burst").Get<Flipbook>().Play();
         Timer.Schedule(this, BoxShowTime, () =>

@@ -10,8 +10,9 @@ public sealed partial class SkillsManager
     public static readonly Vector2 BarPlace = new(0, -755);
 
     public static readonly Vector2 ActiveSize = new(146, 150);
-    private static readonly Vector2 PassiveSize = new(120, 120);
+    public static readonly Vector2 PassiveSize = new(120, 120);
     public static readonly Vector2 IconSize = new(96, 96);
+    public static readonly Vector2 PassiveIconSize = PassiveSize * 0.66f;
 
     // The icon sits on the button's top face, 70 from its top edge.
     public const float IconRise = 5;
@@ -91,7 +92,7 @@ public sealed partial class SkillsManager
         {
             var node = slot.Add(new Node(look) { Fill = Vector4.Zero, Active = false });
             node.Add(new Image("SkillBar/Passive/" + picture) { RaycastTarget = false });
-            var icon = node.Add(new Node("Skill") { Size = PassiveSize * 0.66f, Alpha = strength });
+            var icon = node.Add(new Node("Skill") { Size = PassiveIconSize, Alpha = strength });
             icon.Add(new Image { PreserveAspect = true, RaycastTarget = false });
             return node;
         }

@@ -38,9 +38,9 @@ public class SkillHooksTests
         using var level = new LevelWorld();
         var bar = level.In(() => SkillsManager.Ins);
         var effects = level.In(() => AniPlayManager.Ins);
+        var row = level.In(() => bar._skills.First(row => (row.Type == Thornswipe.Skills.Passive) == passive));
         level.In(() =>
         {
-            var row = bar._skills.First(row => (row.Type == Thornswipe.Skills.Passive) == passive);
             bar.SelectPassLevelSkill(row);
             effects.AddEatAni(Vector2.Zero);
             effects.AddEatSkillBoxAni(row);
@@ -54,6 +54,15 @@ public class SkillHooksTests
         level.Wait(AniPlayManager.BoxFlyTime - 0.1);
 
         Assert.Equal(landing, effect.Scale.X, 0.02f);
+        // It lands as the slot's own face and icon, so the slot shows it on at the grant with nothing popping.
+        var (slot, face, icon, slotIcon) = level.In(() =>
+        {
+            var slot = bar.SlotOf(row)!;
+            var look = slot.Children.First(look => look.Name is "Normal");
+            return (slot.WorldRect.Size, effect.Get("Back").WorldRect.Size, effect.Get("Icon").WorldRect.Size, look.Get("Skill").WorldRect.Size);
+        });
+        Assert.Equal(slot.X, face.X, 2f);
+        Assert.Equal(slotIcon.X, icon.X, 2f);
     }
 
     [Fact]
