@@ -429,7 +429,7 @@ public sealed partial class RewardBoxs : Component
             if (Effect is not null)
                 Effect.Active = true;
             var windows = WindowManager.Ins;
-            windows.BackToMain();
+            windows.CloseOnceOpen();
             ChestKind.AddHeld(Info, CurrentBox, -1);
             LocalStorage.Ins.SaveUserInfo();
             windows.RefreshBox();

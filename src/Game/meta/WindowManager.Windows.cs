@@ -91,7 +91,12 @@ public sealed partial class WindowManager
         BringToFront(RewardBoxPanel);
         // The way back stays over the panel until an opening begins.
         BringToFront(ReturnButton);
-        SettingButton.MoveX(SideButtonsOut, 0.4f).OnComplete(() => openingWindow = windowname.RewardBoxPanel);
+        opening = true;
+        SettingButton.MoveX(SideButtonsOut, 0.4f).OnComplete(() =>
+        {
+            openingWindow = windowname.RewardBoxPanel;
+            Opened();
+        });
         TutorialsButton.MoveX(SideButtonsOut, 0.4f);
         ReturnButton.MoveX(ReturnButtonX, 0.5f);
         TaskButton.Active = SignInButton.Active = GuideButton.Active = false;
@@ -167,7 +172,7 @@ public sealed partial class WindowManager
     /// <summary>
     /// Closes the open window, or the one sliding open as soon as it stands, so that the menu is back in its main view
     /// either way: a sign-in claim, or a panel's Close whose squeeze ends before the slide, tapped while the panel still
-    /// slides in closes the panel too.
+    /// slides in closes the panel too, and so does a chest thrown away while its panel still opens.
     /// </summary>
     public void CloseOnceOpen()
     {

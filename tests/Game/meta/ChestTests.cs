@@ -108,20 +108,24 @@ public class ChestTests
         Assert.Equal(expected.Order(), seen.Order());
     }
 
-    [Fact]
-    public void Discarding_a_held_chest_gives_nothing_and_frees_its_slot()
+    // The chest panel takes 0.4 s to open; a quick throw-away answers before then, and the panel still closes.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.05f)]
+    public void Discarding_a_held_chest_gives_nothing_and_frees_its_slot(float after)
     {
         using var menu = new WindowManagerWorld(info => (info.SilverTreasureChestNum, info.Gold) = (2, 5000));
         menu.Settle();
         menu.In(() => menu.Menu.RewardBoxsobj.Child(1).Get<Button>().Click());
-        menu.Run(0.5f);
+        menu.Run(after);
         var panel = Panel(menu);
         menu.In(panel.ClickTrash);
         Assert.True(panel.DiscardRewardBox!.Active);
         menu.In(panel.DiscardBox);
-        menu.Run(0.3f);
+        menu.Run(0.5f);
         Assert.Equal((1, 5000), (menu.Stored.SilverTreasureChestNum, menu.Stored.Gold));
         Assert.Equal(windowname.Main, menu.Menu.openingWindow);
+        Assert.False(menu.Menu.RewardBoxPanel.Active);
         Assert.Single(menu.Menu.RewardBoxsobj.Children);
     }
 
