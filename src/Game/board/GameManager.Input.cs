@@ -33,11 +33,28 @@ public sealed partial class GameManager
     public Vector2? bgGrid0_0 { get; private set; }
 
     /// <summary>
-    /// Whether anything keeps a new swipe out: the enemy phase, a refresh round, a shuffle, a teleport, a skill, or a
-    /// dead hero, who walks no further while its revive or game-over panel is on its way.
+    /// Nothing on the board is under way: no enemy phase, refresh round, shuffle, teleport or skill. Only a board at rest
+    /// is stored as a whole, so what a panel pays for waits for it.
     /// </summary>
-    public bool IsBusy => isEnemyMove || isRefreshwall || isShowWall || RandPortay_ItemBase is not null || Hooks.IsUsingSkill
-        || player is { IsDead: true };
+    public bool AtRest => !isEnemyMove && !isRefreshwall && !isShowWall && RandPortay_ItemBase is null && !Hooks.IsUsingSkill;
+
+    /// <summary>
+    /// Whether anything keeps a new swipe out: a board not at rest, or a dead hero, who walks no further while its
+    /// revive or game-over panel is on its way.
+    /// </summary>
+    public bool IsBusy => !AtRest || player is { IsDead: true };
+
+    /// <summary>
+    /// Runs a payment on a board at rest: at once when it is, else as soon as it comes to rest, on the owner's frame
+    /// loop, so that a payer gone meanwhile pays nothing.
+    /// </summary>
+    public void WhenAtRest(Component owner, Action pay)
+    {
+        if (AtRest)
+            pay();
+        else
+            Timer.Schedule_Untils(owner, () => AtRest, () => pay());
+    }
 
     private bool Promoting => Hooks.UsingSkill == SkillType.Promote;
 

@@ -67,11 +67,16 @@ public sealed partial class GameManager
             Hooks.MaxNumsEvent(seed.WorldPosition, seed.Number);
     });
 
-    /// <summary>The hero died: the revive panel while revives remain, else the game-over panel.</summary>
+    /// <summary>
+    /// The hero died: the revive panel while revives remain, else the game-over panel. The fall is stored as its panel
+    /// opens, on a board at rest; a phase, round or skill still under way stores it at its own end.
+    /// </summary>
     public void GameOver()
     {
         if (player is { IsDead: false })
             return;
+        if (AtRest)
+            Hooks.HeroFell();
         Hooks.GameOver(Controller.Ins.NumberOfResurrection > 0);
     }
 

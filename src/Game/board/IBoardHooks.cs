@@ -57,7 +57,7 @@ public interface IBoardHooks
     /// <summary>Writes the running level; the level's save decides whether it may.</summary>
     void SaveGame() { }
 
-    /// <summary>The hero fell: the fall is stored at once.</summary>
+    /// <summary>The hero fell and the board is at rest: the fall is stored.</summary>
     void HeroFell() { }
 
     /// <summary>The hero died and the level has no revive left, or has one: the panel to show.</summary>

@@ -83,9 +83,6 @@ public sealed class Player : Fighter
         UpdateHpSlider();
         bg.Active = false;
         Hooks.PlayerDeathAni(Node);
-        // The fall is stored at once, before its panel opens: a restart brings back the fallen hero, not the one of the
-        // turn before.
-        Hooks.HeroFell();
         Timer.Schedule(GM, GameOverDelay, GM.GameOver);
     }
 

@@ -51,20 +51,21 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
 
     /// <summary>
     /// A panel paid for something (a revival, a card): the level is stored in the same frame, in the same write of the
-    /// store as the payment, so that a restart can neither take it back nor pay it twice.
+    /// store as the payment, so that a restart can neither take it back nor pay it twice. The paying controls wait for
+    /// a board at rest (<see cref="WhenAtRest"/>), so that this save never stores a board halfway through a turn.
     /// </summary>
     public void SavePayment()
     {
         // A level that went on from its save is stored before its first swipe all the same.
         if (hasStored)
             isCanStartSave = true;
-        SaveGame(duringRefresh: true);
+        SaveGame();
     }
 
     /// <summary>
-    /// The hero fell: the level is stored at once, before the fall's panel opens, so that a restart brings back the
-    /// fallen hero and not the one of the turn before. A fall comes only in a turn the player played, so this is so
-    /// even in the first turn of a level that went on from its save.
+    /// The hero fell and the board is at rest: the level is stored as the fall's panel opens, so that a restart brings
+    /// back the fallen hero and not the one of the turn before. A fall comes only in a turn the player played, so this
+    /// is so even in the first turn of a level that went on from its save.
     /// </summary>
     public void StoreFall()
     {
@@ -98,13 +99,11 @@ public sealed partial class GameManager : IPauseHandler, IQuitHandler
 
     /// <summary>
     /// Writes the running level, when saving is allowed: never in the tutorial, behind a panel that hides a live hero,
-    /// during a refresh round (unless a payment asks), before the first release or once the level has been left.
+    /// during a refresh round, before the first release or once the level has been left.
     /// </summary>
-    public void SaveGame() => SaveGame(duringRefresh: false);
-
-    private void SaveGame(bool duringRefresh)
+    public void SaveGame()
     {
-        if (!isCanStartSave || (isRefreshwall && !duringRefresh) || Controller.Ins.isGuide || !Storable || LevelLeft)
+        if (!isCanStartSave || isRefreshwall || Controller.Ins.isGuide || !Storable || LevelLeft)
             return;
         var between = Between;
         // The card was taken and the panel is still up: the new level's boxes are counted as they will be once play

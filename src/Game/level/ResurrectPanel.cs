@@ -38,6 +38,7 @@ public sealed partial class ResurrectPanel : Component
     {
         Red.FillAmount = 1;
         ThankButton.Active = false;
+        held = false;
         StartRoutine(Countdown(Spent), nameof(Countdown));
         Disc.Scale = new Vector2(0.3f);
         Disc.ScaleTo(1, 0.8f).SetEase(Ease.OutElastic);
@@ -84,10 +85,30 @@ public sealed partial class ResurrectPanel : Component
         ui.CurrentPanel = InterfaceEnum.GameOver;
     }
 
+    // A revival waits for the board to come to rest (the plants may still act behind the panel), so that it is stored
+    // with the whole turn; taps meanwhile add nothing.
+    private bool held;
+
+    private void OnceAtRest(Action revive)
+    {
+        held = true;
+        GameManager.Ins.WhenAtRest(this, () =>
+        {
+            held = false;
+            if (!IsDestroyed && Node.ActiveInTree)
+                revive();
+        });
+    }
+
     public void SpendDiamondsResurrection()
     {
-        if (!Node.ActiveInTree)
+        if (!Node.ActiveInTree || held)
             return;
+        if (!GameManager.Ins.AtRest)
+        {
+            OnceAtRest(SpendDiamondsResurrection);
+            return;
+        }
         if (LocalStorage.Ins.userinfo.Diamond < ReviveCost)
         {
             var hints = HintManager.Ins;
@@ -102,11 +123,11 @@ public sealed partial class ResurrectPanel : Component
     }
 
     // The video's reward comes on a later frame; a panel already closed by then revives nobody.
-    public void WatchVideoResurrection() => AdsManager.Ins.ShowVideoAd(() =>
+    public void WatchVideoResurrection()
     {
-        if (!IsDestroyed && Node.ActiveInTree)
-            Revive();
-    });
+        if (!held)
+            AdsManager.Ins.ShowVideoAd(() => OnceAtRest(Revive));
+    }
 
     private void Revive()
     {

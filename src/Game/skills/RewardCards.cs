@@ -62,6 +62,9 @@ public sealed class Level_SelectSkills : Component
 
     private bool Taken => NoSkill.Active;
 
+    // A tap that waits for the board to come to rest: the card is paid and stored then, and further taps add nothing.
+    private bool held;
+
     protected override void Awake()
     {
         button = Node.Get<Button>();
@@ -74,6 +77,7 @@ public sealed class Level_SelectSkills : Component
         NoSkill.Active = false;
         VideosButton.Active = false;
         button.Interactable = true;
+        held = false;
     }
 
     /// <summary>Fills the card from its string: a pool skill, or a reward with or without an amount.</summary>
@@ -138,12 +142,25 @@ public sealed class Level_SelectSkills : Component
 
     private static string? Sprite(string name) => Controller.Ins.SkillSprite.TryGetValue(name, out string? path) ? path : null;
 
-    /// <summary>A tap on the card or on its video button.</summary>
+    /// <summary>
+    /// A tap on the card or on its video button. The panel opens in the swipe that met the missions, so the plants may
+    /// still act and a refresh round may still run behind it: the tap is taken once the board is at rest.
+    /// </summary>
     public void ChooseThisSkill()
     {
         var controller = Controller.Ins;
-        if (Taken || !Panel.Open)
+        if (Taken || !Panel.Open || held)
             return;
+        if (!GameManager.Ins.AtRest)
+        {
+            held = true;
+            GameManager.Ins.WhenAtRest(this, () =>
+            {
+                held = false;
+                ChooseThisSkill();
+            });
+            return;
+        }
         if (controller.LevelRewardNum != 0)
         {
             AdsManager.Ins.ShowVideoAd(VideoPick);
@@ -160,6 +177,11 @@ public sealed class Level_SelectSkills : Component
     {
         if (Taken || !Panel.Open || IsDestroyed)
             return;
+        if (!GameManager.Ins.AtRest)
+        {
+            GameManager.Ins.WhenAtRest(this, VideoPick);
+            return;
+        }
         Pick();
         Arrange();
     }

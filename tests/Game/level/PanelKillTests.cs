@@ -1,4 +1,3 @@
-using System.Globalization;
 using Thornswipe.Playtest;
 using Thornswipe.Tests.Stage;
 
@@ -28,34 +27,25 @@ public class PanelKillTests
 
     private static SaveObject Stored(Driver driver) => SaveJson.Read<SaveObject>(driver.Prefs.GetString(Keys.SaveInfo))!;
 
-    // Every shown mission is met through the events that the board sends.
-    private static void MeetMissions(Driver driver) => In(driver, () =>
-    {
-        var missions = MissionManager.Ins;
-        foreach (var slot in missions.Slots.Where(slot => slot.Node.Active && !slot.Met).ToList())
-        {
-            int target = int.Parse(slot.Text.Split('/')[1], CultureInfo.InvariantCulture);
-            switch (slot.Node.Name)
-            {
-                case MissionManager.NumsName:
-                    missions.NumsEvent(MissionManager.NoTrail, target);
-                    break;
-                case MissionManager.MaxNumsName:
-                    missions.MaxNumsEvent(MissionManager.NoTrail, target);
-                    break;
-                case MissionManager.MergeTimesName:
-                    missions.MergeTimesEvent(MissionManager.NoTrail, target);
-                    break;
-                default:
-                    for (int n = 0; n < target; n++)
-                        missions.Message(slot.Node.Name + "Event", MissionManager.NoTrail);
-                    break;
-            }
-        }
-    });
-
     private static Level_SelectSkills Card(Driver driver, int k) =>
         In(driver, () => GameUIManager.Ins.NextLevelPanel!.Get("SkillGroup").Child(k).Get<Level_SelectSkills>());
+
+    // The board as the player sees it: every piece where it stands, with the plants' hit points, and the walls.
+    private static string Board(Driver driver) => In(driver, () =>
+    {
+        var board = GameManager.Ins;
+        var lines = new List<string> { $"hero {board.player!.I},{board.player.J}" };
+        lines.AddRange(board.NumberObjs.OfType<NumberItem>().Select(seed => $"seed {seed.I},{seed.J}").Order());
+        lines.AddRange(board.SkillBoxObjs.Select(box => $"box {box.I},{box.J}").Order());
+        lines.AddRange(board.EnemyObjs.Select(plant => $"plant {plant.I},{plant.J} {plant.Hp}/{plant.MaxHp}").Order());
+        lines.AddRange(board.BarrierObjs.Select(barrier => $"barrier {barrier.I},{barrier.J} {barrier.barrierType}").Order());
+        lines.AddRange(board.HintObjs.Select(marker => $"marker {marker.i},{marker.j} {marker.times}").Order());
+        lines.AddRange(board.RowWalls.SelectMany(row => row).Where(wall => wall.Active).Select(wall => "row wall " + wall.Name).Order());
+        lines.AddRange(board.ColWalls.SelectMany(column => column).Where(wall => wall.Active).Select(wall => "column wall " + wall.Name).Order());
+        return string.Join("\n", lines);
+    });
+
+    private static bool AtRest(Driver driver) => In(driver, () => GameManager.Ins.AtRest);
 
     public enum Moment
     {
@@ -69,6 +59,28 @@ public class PanelKillTests
         AfterAHealCard,
     }
 
+    // The missions of Maple Street's first level are a plant to defeat. The hero strikes down the plant beside him
+    // at the edge as the swipe goes right, and the seeds merge in the same swipe: the next-level panel opens inside
+    // the swipe, then the other plant acts and a refresh round runs behind it.
+    private static void StoreWinningTurn(Driver driver, bool hurt)
+    {
+        var save = Stored(driver);
+        int maxHp = save.savePlayer.MaxHp;
+        save.savePlayer = new SaveInfo { i = 2, j = 3, Hp = hurt ? 1 : maxHp, MaxHp = maxHp };
+        save.SaveNumber = [new SaveInfo { i = 0, j = 3 }, new SaveInfo { i = 0, j = 4 }];
+        save.SaveSkilBox = [];
+        save.SaveBarrier = [];
+        save.SaveHint = [];
+        save.SaveEnemy =
+        [
+            new SaveInfo { i = 2, j = 4, Hp = 1, MaxHp = 3, type = 1, Movetype = (int)MoveType.Down },
+            new SaveInfo { i = 4, j = 0, Hp = 3, MaxHp = 3, type = 1, Movetype = (int)MoveType.Down },
+        ];
+        save.SaveRolWall = [.. save.SaveRolWall.Where(name => name.Split('_')[0] is "0" or "5")];
+        save.SaveColWall = [.. save.SaveColWall.Where(name => name.Split('_')[1] is "0" or "5")];
+        driver.Prefs.SetString(Keys.SaveInfo, SaveJson.Write(save));
+    }
+
     [Theory]
     [InlineData(Moment.AtThePanel)]
     [InlineData(Moment.AfterAGoldCard)]
@@ -77,26 +89,44 @@ public class PanelKillTests
     {
         using var folder = new TempFolder();
         string data = folder.File("data");
-        int first, gold, maxHp;
         using (var driver = Restarts.Enter(data))
         {
             driver.Swipe(MoveType.Left);
             Quiet(driver);
+            StoreWinningTurn(driver, hurt: moment == Moment.AfterAHealCard);
+            driver.Step();
+            driver.Kill();
+        }
+
+        int first, gold, hp, maxHp;
+        string atRest;
+        using (var driver = Restarts.Continue(data))
+        {
+            Restarts.Settle(driver);
             first = In(driver, () => GameManager.Ins.CurScenesLevel);
-            if (moment == Moment.AfterAHealCard)
-                In(driver, () => GameManager.Ins.player!.SetHp(1, GameManager.Ins.player.MaxHp));
-            MeetMissions(driver);
+            driver.Swipe(MoveType.Right);
             Assert.Equal(InterfaceEnum.NextLevel, Panel(driver));
-            // The plants' phase ends behind the panel, and stores the level as it was met.
-            In(driver, () => GameManager.Ins.SaveGame());
-            driver.Wait(1.5);
-            if (moment != Moment.AtThePanel)
+            Assert.False(AtRest(driver));
+            gold = In(driver, () => LocalStorage.Ins.userinfo.Gold);
+            if (moment == Moment.AtThePanel)
+            {
+                driver.WaitUntil(() => AtRest(driver), () => "the board at rest");
+            }
+            else
             {
                 In(driver, () => Card(driver, 0).SetData(moment == Moment.AfterAGoldCard ? "Coins_20" : "FullHP"));
+                // The card is tapped as soon as it takes a tap, while the refresh round still runs; it is paid, and
+                // the game killed, as soon as it is taken.
                 driver.Tap("SkillGroup/0");
+                Assert.False(AtRest(driver));
+                driver.WaitUntil(() => In(driver, () => Card(driver, 0).NoSkill.Active), () => "the card taken");
+                Assert.True(AtRest(driver), "The card was paid on a board still under way.");
+                if (moment == Moment.AfterAGoldCard)
+                    Assert.Equal(gold + 20, In(driver, () => LocalStorage.Ins.userinfo.Gold));
+                gold = In(driver, () => LocalStorage.Ins.userinfo.Gold);
             }
-            gold = In(driver, () => LocalStorage.Ins.userinfo.Gold);
-            maxHp = In(driver, () => GameManager.Ins.player!.MaxHp);
+            atRest = Board(driver);
+            (hp, maxHp) = In(driver, () => (GameManager.Ins.player!.Hp, GameManager.Ins.player.MaxHp));
             driver.Kill();
         }
 
@@ -104,11 +134,12 @@ public class PanelKillTests
         var board = In(again, () => GameManager.Ins);
         Assert.Equal(gold, In(again, () => LocalStorage.Ins.userinfo.Gold));
         Assert.Equal(first + 1, board.CurScenesLevel);
+        Assert.Equal(atRest, Board(again));
         if (moment == Moment.AtThePanel)
         {
             // The level met is met again as it comes back: its panel offers the cards once more.
             Assert.Equal(InterfaceEnum.NextLevel, Panel(again));
-            again.Wait(1.5);
+            Assert.Equal(hp, board.player!.Hp);
             In(again, () => Card(again, 0).SetData("Coins_20"));
             again.Tap("SkillGroup/0");
             Assert.Equal(gold + 20, In(again, () => LocalStorage.Ins.userinfo.Gold));
@@ -120,7 +151,7 @@ public class PanelKillTests
         // The card's level goes on without its panel, and a heal that was owed has landed.
         Assert.Equal(InterfaceEnum.Game, Panel(again));
         Assert.False(In(again, () => GameUIManager.Ins.NextLevelPanel!.ActiveInTree));
-        Assert.Equal(moment == Moment.AfterAHealCard ? maxHp : board.player!.Hp, board.player!.Hp);
+        Assert.Equal(moment == Moment.AfterAHealCard ? maxHp : hp, board.player!.Hp);
         Assert.Equal(board.GetSkillBoxNum(), board.InsSkillBoxNum);
         Assert.All(In(again, () => MissionManager.Ins.Slots.Where(slot => slot.Node.Active).ToList()), slot => Assert.False(slot.Met));
     }
@@ -154,15 +185,15 @@ public class PanelKillTests
         Assert.Equal(gold, Profile.Read(prefs.GetString(Keys.UserInfo), Data.Load(GameWorld.Content)).Info.Gold);
     }
 
-    // A board of its own, stored as the running level: no inner walls, the hero at one hit point beside a plant,
-    // and two seeds in the top corners, where the swipes leave them.
-    private static void StoreBoard(Driver driver, (int I, int J) hero, (int I, int J) plant, MoveType plan)
+    // A board of its own, stored as the running level: no inner walls, the hero at one hit point beside a plant or
+    // a barrier, and two seeds in the left corners, which a swipe up or right moves after the hero.
+    private static void StoreBoard(Driver driver, (int I, int J) hero, (int I, int J) plant, MoveType plan, (int I, int J, BarrierType Type)? barrier = null)
     {
         var save = Stored(driver);
         save.savePlayer = new SaveInfo { i = hero.I, j = hero.J, Hp = 1, MaxHp = save.savePlayer.MaxHp };
-        save.SaveNumber = [new SaveInfo { i = 0, j = 0 }, new SaveInfo { i = 0, j = 4 }];
+        save.SaveNumber = [new SaveInfo { i = 0, j = 0 }, new SaveInfo { i = 4, j = 0 }];
         save.SaveSkilBox = [];
-        save.SaveBarrier = [];
+        save.SaveBarrier = barrier is { } at ? [new SaveInfo { i = at.I, j = at.J, type = (int)at.Type }] : [];
         save.SaveHint = [];
         save.SaveEnemy = [new SaveInfo { i = plant.I, j = plant.J, Hp = 3, MaxHp = 3, type = 1, Movetype = (int)plan }];
         save.SaveRolWall = [.. save.SaveRolWall.Where(name => name.Split('_')[0] is "0" or "5")];
@@ -181,12 +212,35 @@ public class PanelKillTests
 
         /// <summary>The hero walks into the board's edge.</summary>
         Edge,
+
+        /// <summary>The hero walks into a black hole.</summary>
+        BlackHole,
+    }
+
+    private static void StoreFall(Driver driver, Fall fall)
+    {
+        switch (fall)
+        {
+            case Fall.PlantsAct:
+                StoreBoard(driver, (3, 2), (3, 3), MoveType.Left);
+                break;
+            case Fall.BlowBack:
+                StoreBoard(driver, (2, 3), (2, 4), MoveType.Down);
+                break;
+            case Fall.Edge:
+                StoreBoard(driver, (2, 0), (4, 4), MoveType.Down);
+                break;
+            default:
+                StoreBoard(driver, (2, 2), (4, 4), MoveType.Down, (2, 1, BarrierType.BlackHole));
+                break;
+        }
     }
 
     [Theory]
     [InlineData(Fall.PlantsAct)]
     [InlineData(Fall.BlowBack)]
     [InlineData(Fall.Edge)]
+    [InlineData(Fall.BlackHole)]
     public void A_kill_at_the_revive_panel_brings_back_the_fallen_hero(Fall fall)
     {
         using var folder = new TempFolder();
@@ -195,31 +249,33 @@ public class PanelKillTests
         {
             driver.Swipe(MoveType.Left);
             Quiet(driver);
-            switch (fall)
-            {
-                case Fall.PlantsAct:
-                    StoreBoard(driver, (3, 2), (3, 3), MoveType.Left);
-                    break;
-                case Fall.BlowBack:
-                    StoreBoard(driver, (2, 3), (2, 4), MoveType.Down);
-                    break;
-                default:
-                    StoreBoard(driver, (2, 0), (4, 4), MoveType.Down);
-                    break;
-            }
+            StoreFall(driver, fall);
             driver.Step();
             driver.Kill();
         }
+        var swipe = fall switch { Fall.PlantsAct => MoveType.Top, Fall.BlowBack => MoveType.Right, _ => MoveType.Left };
 
-        int revives, hp;
+        string before;
         using (var driver = Restarts.Continue(data))
         {
             // The plant's card is put away first.
             Restarts.Settle(driver);
-            Assert.Equal(1, In(driver, () => GameManager.Ins.player!.Hp));
-            driver.Swipe(fall switch { Fall.PlantsAct => MoveType.Top, Fall.BlowBack => MoveType.Right, _ => MoveType.Left });
-            driver.WaitUntil(() => Panel(driver) == InterfaceEnum.Resurrect, () => $"the revive panel {In(driver, () => (GameManager.Ins.player!.Hp, GameManager.Ins.player.I, GameManager.Ins.player.J, Panel(driver), driver.World.FindNode("PlantIntroduction")?.ActiveInTree, Probe.Idle(driver.World)))}");
-            driver.Wait(1);
+            before = Board(driver);
+            driver.Swipe(swipe);
+            // Killed as the swipe ends, before the turn is over: nothing of it is stored halfway.
+            driver.Kill();
+        }
+
+        int revives, hp;
+        string atRest;
+        using (var driver = Restarts.Continue(data))
+        {
+            Restarts.Settle(driver);
+            Assert.Equal((InterfaceEnum.Game, 1), (Panel(driver), In(driver, () => GameManager.Ins.player!.Hp)));
+            Assert.Equal(before, Board(driver));
+            driver.Swipe(swipe);
+            driver.WaitUntil(() => Panel(driver) == InterfaceEnum.Resurrect && AtRest(driver), () => "the revive panel on a board at rest");
+            atRest = Board(driver);
             revives = Stored(driver).NumberOfResurrection;
             hp = Stored(driver).savePlayer.Hp;
             driver.Kill();
@@ -230,6 +286,7 @@ public class PanelKillTests
         using var again = Restarts.Continue(data);
         Assert.Equal(InterfaceEnum.Resurrect, Panel(again));
         Assert.True(In(again, () => GameManager.Ins.player!.IsDead));
+        Assert.Equal(atRest, Board(again));
     }
 
     [Fact]
@@ -238,6 +295,7 @@ public class PanelKillTests
         using var folder = new TempFolder();
         string data = folder.File("data");
         int diamonds;
+        string atRest;
         using (var driver = Restarts.Enter(data))
         {
             driver.Swipe(MoveType.Left);
@@ -253,8 +311,13 @@ public class PanelKillTests
             Restarts.Settle(driver);
             driver.Swipe(MoveType.Left);
             driver.WaitUntil(() => Panel(driver) == InterfaceEnum.Resurrect, () => "the revive panel");
-            // Killed on the very frame that the tap pays on.
+            // Tapped as soon as it takes a tap, while the plant still acts; the revival waits for the board at rest,
+            // and the game is killed on the very frame that it pays on.
             driver.Tap("ResurrectButton");
+            Assert.False(AtRest(driver));
+            driver.WaitUntil(() => Panel(driver) == InterfaceEnum.Game, () => "the revival");
+            Assert.True(AtRest(driver), "The revival was paid on a board still under way.");
+            atRest = Board(driver);
             driver.Kill();
         }
 
@@ -262,5 +325,6 @@ public class PanelKillTests
         Assert.Equal(InterfaceEnum.Game, Panel(again));
         Assert.Equal((diamonds, 0), In(again, () => (LocalStorage.Ins.userinfo.Diamond, Controller.Ins.NumberOfResurrection)));
         Assert.False(In(again, () => GameManager.Ins.player!.IsDead));
+        Assert.Equal(atRest, Board(again));
     }
 }
