@@ -29,7 +29,10 @@ public sealed partial class Controller : MonoSingleton<Controller>
 
     public bool isGuide { get; set; }
 
-    /// <summary>A level was started from the menu or the map and has not been left yet.</summary>
+    /// <summary>
+    /// A level runs: set on every road into one (a level from the menu or the map, the tutorial, a stored level resumed)
+    /// and cleared on every road out (leaving it, or a damaged save sending the player back to the menu).
+    /// </summary>
     public bool inGameScene { get; set; }
 
     public Data Data { get; private set; } = null!;
@@ -155,6 +158,7 @@ public sealed partial class Controller : MonoSingleton<Controller>
         GamePersonalID = 1;
         themeID = 2;
         isGuide = true;
+        inGameScene = true;
         World.LoadScene(Scenes.Game);
     }
 
@@ -174,6 +178,7 @@ public sealed partial class Controller : MonoSingleton<Controller>
             // The level start keeps a damaged save aside and tells the player; here it is only noted.
             World.Log.Warning("The running level's save cannot be read: {Fault}", fault.Message);
         }
+        inGameScene = true;
         World.LoadScene(Scenes.Game);
     }
 

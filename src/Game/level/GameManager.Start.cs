@@ -22,6 +22,7 @@ public sealed partial class GameManager
             if (!guide && save is null && controller.themeID < 1)
             {
                 StoreWatch.TellAfterLeaving(World, notice);
+                controller.inGameScene = false;
                 World.LoadScene(Scenes.Main);
                 return;
             }

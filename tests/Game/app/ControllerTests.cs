@@ -71,7 +71,7 @@ public class ControllerTests
         Assert.Null(game.In(() => game.World.Find<WindowManager>()));
         controller.inGameScene = false;
         game.In(controller.LoadGuide);
-        Assert.Equal((1, 2, true), (controller.GamePersonalID, controller.themeID, controller.isGuide));
+        Assert.Equal((1, 2, true, true), (controller.GamePersonalID, controller.themeID, controller.isGuide, controller.inGameScene));
         // No hero with a theme takes the tutorial's road.
         game.In(() => controller.loadGameScene(7, 4));
         game.In(() => controller.loadGameScene(0, 3));

@@ -136,6 +136,9 @@ public class DamageTests
             return told is not null;
         }, () => $"the notice, in {driver.World.SceneName}");
         Assert.Equal(driver.World.Locale.Text(driver.World.Locale.Phrase("LevelSaveDamaged")), told);
+        // The level the title led into was left on the way.
+        using var scope = driver.World.Enter();
+        Assert.False(Controller.Ins.inGameScene);
     }
 
     /// <summary>Ways to damage a whole file: its bytes, given the bytes that were there.</summary>

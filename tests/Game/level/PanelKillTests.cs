@@ -132,6 +132,8 @@ public class PanelKillTests
 
         using var again = Restarts.Continue(data);
         var board = In(again, () => GameManager.Ins);
+        // The level the title led back into runs, as one started from the menu does.
+        Assert.True(In(again, () => Controller.Ins.inGameScene));
         Assert.Equal(gold, In(again, () => LocalStorage.Ins.userinfo.Gold));
         Assert.Equal(first + 1, board.CurScenesLevel);
         Assert.Equal(atRest, Board(again));
