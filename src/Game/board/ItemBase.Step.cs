@@ -371,8 +371,10 @@ public abstract partial class ItemBase
                     Hooks.AddEatSkillBoxAni(skill);
                 break;
             case Enemy:
-                GM.RemoveBox(box);
+                // The plant lands, then eats the box. A push's rule takes the box off the board's list before the
+                // plant moves in; nothing that a landing does reads that list, so both share this order.
                 SetParent(i, j, pushed);
+                GM.RemoveBox(box);
                 Hooks.AddEatAni(WorldPosition);
                 break;
             default:
