@@ -30,12 +30,17 @@ public sealed partial class GameManager
         return seed;
     }
 
+    /// <summary>
+    /// A plant of a kind on a cell, at the kind's hit points. It comes from the pool, which the tutorial's cleared
+    /// boards and the split preview give plants back to (a plant that dies is destroyed), so it is put to rest as it
+    /// arrives.
+    /// </summary>
     public Enemy PlaceEnemy(int i, int j, EnemyInfo kind, MoveType shield = MoveType.None)
     {
-        var node = BoardArt.Enemy.Instantiate();
-        node.SetParent(myGrids[i][j].Node);
+        var node = Pool.CreateObject(BoardArt.Enemy.Name, BoardArt.Enemy, myGrids[i][j].Node, CoordinateSys.Local);
         var enemy = node.Get<Enemy>();
         enemy.Init();
+        enemy.Rest();
         enemy.SetInfo_Hp(kind, shield, kind.Hp, kind.Hp);
         EnemyObjs.Add(enemy);
         return enemy;

@@ -319,15 +319,9 @@ public sealed partial class GameManager
     /// <summary>A snapper of the lessons, taken from the pool, with the given hit points and no plan.</summary>
     public Node AddGuide_Enemy(int i, int j, int _hp, int _Maxhp)
     {
-        var kind = Controller.Ins.Data.enemyInfo[0];
-        var node = Pool.CreateObject(BoardArt.Enemy.Name, BoardArt.Enemy, myGrids[i][j].Node, CoordinateSys.Local);
-        var enemy = node.Get<Enemy>();
-        enemy.Init();
-        enemy.Rest();
-        enemy.SetInfo_Hp(kind, MoveType.None, kind.Hp, kind.Hp);
+        var enemy = PlaceEnemy(i, j, Controller.Ins.Data.enemyInfo[0]);
         enemy.SetHp(_hp, _Maxhp);
-        EnemyObjs.Add(enemy);
-        return node;
+        return enemy.Node;
     }
 
     /// <summary>Every plant on the board goes back to the pool, its stun marker with it.</summary>
