@@ -100,9 +100,9 @@ public class LightningClockTests
         var controller = game.Start();
 
         // The answer comes while the game is already away again, and carries the time of the going away. The server
-        // answers on its own thread: wait until it has been asked, then give the answer time to land.
+        // answers on its own thread: wait until it has answered, then give the answer time to land.
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (server.Requests.Count < 1 && DateTime.UtcNow < deadline)
+        while (server.Answered < 1 && DateTime.UtcNow < deadline)
             Thread.Sleep(10);
         Thread.Sleep(500);
         game.In(() => game.World.SetBackground(true));

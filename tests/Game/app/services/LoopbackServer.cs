@@ -38,6 +38,11 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    /// <summary>How many answers have been sent whole.</summary>
+    public int Answered => Volatile.Read(ref answered);
+
+    private int answered;
+
     /// <summary>Holds every answer back until <see cref="Release"/>.</summary>
     public void Hold() => open.Reset();
 
@@ -88,6 +93,7 @@ public sealed class LoopbackServer : IDisposable
             byte[] bytes = Encoding.UTF8.GetBytes(body);
             context.Response.OutputStream.Write(bytes);
             context.Response.Close();
+            Interlocked.Increment(ref answered);
         }
         catch (Exception fault) when (fault is OperationCanceledException or HttpListenerException or ObjectDisposedException)
         {
