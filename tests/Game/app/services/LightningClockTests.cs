@@ -93,7 +93,14 @@ public class LightningClockTests
     public void Time_away_is_counted_once_when_the_game_goes_away_again_before_the_clock_answers()
     {
         var clock = new TestClock(new DateTime(2026, 3, 10, 12, 0, 0));
-        using var server = new LoopbackServer(_ => (200, "{\"data\":{\"timestamp\":\"" + clock.GetUtcNow().ToUnixTimeMilliseconds() + "\"}}"));
+        // The stamps the server gave, in order: the frames the game runs while it waits move the clock on too.
+        var stamps = new System.Collections.Concurrent.ConcurrentQueue<long>();
+        using var server = new LoopbackServer(_ =>
+        {
+            long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+            stamps.Enqueue(now);
+            return (200, "{\"data\":{\"timestamp\":\"" + now + "\"}}");
+        });
         using var game = new ServiceWorld($$"""{ "timeService": "{{server.Address}}" }""", clock);
         game.Prefs.SetString(Keys.ExitTime, StoredDate.Write(clock.GetLocalNow().DateTime.AddSeconds(-600)));
         game.Prefs.SetFloat(Keys.AllTime, 3000);
@@ -110,7 +117,11 @@ public class LightningClockTests
         clock.Advance(TimeSpan.FromSeconds(100));
         game.In(() => game.World.SetBackground(false));
         game.RunUntil(() => controller.IsOnlineTime && server.Requests.Count == 2 && game.World.Routines.Count == 0);
-        Assert.Equal(3000 - 600 - 100, controller.allTime, 0.3f);
+        // Away from the first answer to the second: the hundred seconds, and the frames run until the server answered.
+        long[] given = [.. stamps];
+        float away = (given[1] - given[0]) / 1000f;
+        Assert.InRange(away, 100, 130);
+        Assert.Equal(3000 - 600 - away, controller.allTime, 0.3f);
     }
 
     [Fact]
