@@ -117,11 +117,12 @@ public class LightningClockTests
         clock.Advance(TimeSpan.FromSeconds(100));
         game.In(() => game.World.SetBackground(false));
         game.RunUntil(() => controller.IsOnlineTime && server.Requests.Count == 2 && game.World.Routines.Count == 0);
-        // Away from the first answer to the second: the hundred seconds, and the frames run until the server answered.
+        // Counted once, the time away lies between the hundred seconds and the span from the first answer to the
+        // second, which takes in the frames run until the server answered; counted twice, it would be two hundred.
         long[] given = [.. stamps];
         float away = (given[1] - given[0]) / 1000f;
         Assert.InRange(away, 100, 130);
-        Assert.Equal(3000 - 600 - away, controller.allTime, 0.3f);
+        Assert.InRange(controller.allTime, 3000 - 600 - away - 0.3f, 3000 - 600 - 100 + 0.3f);
     }
 
     [Fact]
