@@ -44,17 +44,6 @@ public sealed partial class GameManager
     /// </summary>
     public bool IsBusy => !AtRest || player is { IsDead: true };
 
-    /// <summary>
-    /// Runs a payment on a board at rest: at once when it is, else as soon as it comes to rest, on the owner's frame
-    /// loop, so that a payer gone meanwhile pays nothing.
-    /// </summary>
-    public void WhenAtRest(Component owner, Action pay)
-    {
-        if (AtRest)
-            pay();
-        else
-            Timer.Schedule_Untils(owner, () => AtRest, () => pay());
-    }
 
     private bool Promoting => Hooks.UsingSkill == SkillType.Promote;
 

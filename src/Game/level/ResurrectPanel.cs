@@ -32,13 +32,14 @@ public sealed partial class ResurrectPanel : Component
         ThankButton.Get<Button>().OnClick.Add(ShowGameOver);
         ResurrectButton.Get<Button>().OnClick.Add(SpendDiamondsResurrection);
         VideoButton.Get<Button>().OnClick.Add(WatchVideoResurrection);
+        gate = new RestGate(this);
     }
 
     protected override void OnEnable()
     {
         Red.FillAmount = 1;
         ThankButton.Active = false;
-        held = false;
+        gate.Reset();
         StartRoutine(Countdown(Spent), nameof(Countdown));
         Disc.Scale = new Vector2(0.3f);
         Disc.ScaleTo(1, 0.8f).SetEase(Ease.OutElastic);
@@ -86,29 +87,13 @@ public sealed partial class ResurrectPanel : Component
     }
 
     // A revival waits for the board to come to rest (the plants may still act behind the panel), so that it is stored
-    // with the whole turn; taps meanwhile add nothing.
-    private bool held;
-
-    private void OnceAtRest(Action revive)
-    {
-        held = true;
-        GameManager.Ins.WhenAtRest(this, () =>
-        {
-            held = false;
-            if (!IsDestroyed && Node.ActiveInTree)
-                revive();
-        });
-    }
+    // with the whole turn.
+    private RestGate gate = null!;
 
     public void SpendDiamondsResurrection()
     {
-        if (!Node.ActiveInTree || held)
+        if (!Node.ActiveInTree || !gate.Open(SpendDiamondsResurrection))
             return;
-        if (!GameManager.Ins.AtRest)
-        {
-            OnceAtRest(SpendDiamondsResurrection);
-            return;
-        }
         if (LocalStorage.Ins.userinfo.Diamond < ReviveCost)
         {
             var hints = HintManager.Ins;
@@ -125,8 +110,14 @@ public sealed partial class ResurrectPanel : Component
     // The video's reward comes on a later frame; a panel already closed by then revives nobody.
     public void WatchVideoResurrection()
     {
-        if (!held)
-            AdsManager.Ins.ShowVideoAd(() => OnceAtRest(Revive));
+        if (!gate.Waiting)
+            AdsManager.Ins.ShowVideoAd(Earned);
+    }
+
+    private void Earned()
+    {
+        if (!IsDestroyed && Node.ActiveInTree && gate.Open(Earned))
+            Revive();
     }
 
     private void Revive()

@@ -62,12 +62,16 @@ public sealed class Level_SelectSkills : Component
 
     private bool Taken => NoSkill.Active;
 
-    // A tap that waits for the board to come to rest: the card is paid and stored then, and further taps add nothing.
-    private bool held;
+    // The panel opens in the swipe that met the missions, so a tap, and a video's reward, may have to wait for the
+    // board to come to rest; each waits on its own.
+    private RestGate gate = null!;
+    private RestGate videoGate = null!;
 
     protected override void Awake()
     {
         button = Node.Get<Button>();
+        gate = new RestGate(this);
+        videoGate = new RestGate(this);
         button.OnClick.Add(ChooseThisSkill);
         VideosButton.Get<Button>().OnClick.Add(ChooseThisSkill);
     }
@@ -77,7 +81,8 @@ public sealed class Level_SelectSkills : Component
         NoSkill.Active = false;
         VideosButton.Active = false;
         button.Interactable = true;
-        held = false;
+        gate.Reset();
+        videoGate.Reset();
     }
 
     /// <summary>Fills the card from its string: a pool skill, or a reward with or without an amount.</summary>
@@ -149,18 +154,8 @@ public sealed class Level_SelectSkills : Component
     public void ChooseThisSkill()
     {
         var controller = Controller.Ins;
-        if (Taken || !Panel.Open || held)
+        if (Taken || !Panel.Open || !gate.Open(ChooseThisSkill))
             return;
-        if (!GameManager.Ins.AtRest)
-        {
-            held = true;
-            GameManager.Ins.WhenAtRest(this, () =>
-            {
-                held = false;
-                ChooseThisSkill();
-            });
-            return;
-        }
         if (controller.LevelRewardNum != 0)
         {
             AdsManager.Ins.ShowVideoAd(VideoPick);
@@ -175,13 +170,8 @@ public sealed class Level_SelectSkills : Component
     // A video's reward can come after the panel has gone on; it then grants nothing.
     private void VideoPick()
     {
-        if (Taken || !Panel.Open || IsDestroyed)
+        if (Taken || !Panel.Open || IsDestroyed || !videoGate.Open(VideoPick))
             return;
-        if (!GameManager.Ins.AtRest)
-        {
-            GameManager.Ins.WhenAtRest(this, VideoPick);
-            return;
-        }
         Pick();
         Arrange();
     }
